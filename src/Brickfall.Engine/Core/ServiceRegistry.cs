@@ -1,0 +1,13 @@
+namespace Brickfall.Engine;
+
+/// <summary>The platform services of one host, looked up by their interface type.</summary>
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>Installs (or replaces) the service for an interface.</summary>
+    public void Set<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// <summary>The service for an interface, or null when none is installed.</summary>
+    public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

@@ -1,0 +1,7 @@
+namespace Brickfall.Engine;
+
+/// <summary>The keys the game reads.</summary>
+public enum Key
+{
+    None, Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Space, F1, F2, F12
+}

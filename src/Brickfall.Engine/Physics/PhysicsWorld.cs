@@ -1,0 +1,330 @@
+using System.Numerics;
+
+namespace Brickfall.Engine;
+
+/// <summary>
+/// Finds contacts after every physics step: each collider that moves (has a <see cref="Rigidbody2D"/>) is tested
+/// against every other; a pair that overlaps now, or whose path since the last step crossed (so a fast object cannot
+/// pass a thin one unseen), is in contact. New pairs begin, lasting ones stay, vanished ones end; the callbacks reach
+/// the components of both objects, each with a normal pointing towards itself.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly EngineHost host;
+    private readonly List<Collider2D> colliders = new();
+    private readonly HashSet<Collider2D> registered = new();
+    private Dictionary<long, Pair> pairs = new();
+    private Dictionary<long, Pair> spare = new();
+    private readonly List<Pair> events = new();
+    private int nextId;
+    private Shape[] shapes = new Shape[64];
+
+    internal PhysicsWorld(EngineHost host) => this.host = host;
+
+    /// <summary>Number of pairs in contact after the last step.</summary>
+    public int ContactCount => pairs.Count;
+
+    /// <summary>Colliders taking part.</summary>
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    private sealed class Pair
+    {
+        public Collider2D A = null!, B = null!;
+        public ContactPoint2D[] PointsA = [], PointsB = [];
+        public int Phase; // 0 begin, 1 stay, 2 end
+    }
+
+    private struct Shape
+    {
+        public bool Circle;
+        public Vector2 Center;
+        public Vector2 Half;
+        public float Radius;
+        public Vector2 Previous;
+        public bool HasPrevious;
+    }
+
+    internal void Add(Collider2D c)
+    {
+        if (c.Id == 0) c.Id = ++nextId;
+        if (registered.Add(c)) colliders.Add(c);
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        if (registered.Remove(c)) colliders.Remove(c);
+    }
+
+    /// <summary>Finds and reports the contacts of one step.</summary>
+    internal void Step()
+    {
+        var n = colliders.Count;
+        if (shapes.Length < n) shapes = new Shape[Math.Max(n, shapes.Length * 2)];
+        for (var i = 0; i < n; i++) shapes[i] = ShapeOf(colliders[i]);
+
+        spare.Clear();
+        var current = spare;
+        for (var i = 0; i < n; i++)
+        {
+            var a = colliders[i];
+            if (a.Body is null) continue;
+            for (var j = 0; j < n; j++)
+            {
+                if (i == j) continue;
+                var b = colliders[j];
+                if (b.Body is not null && (j < i || b.Body == a.Body)) continue;
+                if (Test(in shapes[i], in shapes[j], out var pointA, out var normalA))
+                {
+                    var key = Key(a, b);
+                    if (current.ContainsKey(key)) continue;
+                    var pair = pairs.TryGetValue(key, out var old) ? old : new Pair();
+                    pair.Phase = old is null ? 0 : 1;
+                    pair.A = a;
+                    pair.B = b;
+                    var trig = a.IsTrigger || b.IsTrigger;
+                    pair.PointsA = trig ? [] : [new ContactPoint2D(pointA, normalA)];
+                    pair.PointsB = trig ? [] : [new ContactPoint2D(pointA, -normalA)];
+                    current[key] = pair;
+                }
+            }
+        }
+
+        events.Clear();
+        foreach (var p in current.Values) events.Add(p);
+        foreach (var (key, p) in pairs)
+            if (!current.ContainsKey(key))
+            {
+                p.Phase = 2;
+                events.Add(p);
+            }
+
+        spare = pairs;
+        pairs = current;
+
+        for (var i = 0; i < n; i++)
+        {
+            colliders[i].PreviousCenter = shapes[i].Center;
+            colliders[i].HasPrevious = true;
+        }
+
+        foreach (var p in events) Dispatch(p);
+    }
+
+    private static long Key(Collider2D a, Collider2D b)
+    {
+        var lo = Math.Min(a.Id, b.Id);
+        var hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    private void Dispatch(Pair p)
+    {
+        var trigger = p.A.IsTrigger || p.B.IsTrigger;
+        Send(p.A, p.B, p.PointsA, p.Phase, trigger);
+        Send(p.B, p.A, p.PointsB, p.Phase, trigger);
+    }
+
+    private void Send(Collider2D self, Collider2D other, ContactPoint2D[] points, int phase, bool trigger)
+    {
+        if (!registered.Contains(self) || !self.IsAlive()) return;
+        if (phase != 2 && !registered.Contains(other)) return;
+        Contact2D? contact = null;
+        var targets = self.Body is not null && self.Body.GameObject != self.GameObject
+            ? new[] { self.GameObject, self.Body.GameObject }
+            : new[] { self.GameObject };
+        foreach (var go in targets)
+        {
+            var comps = go.Components;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                var comp = comps[i];
+                if (comp.IsDestroyed || !comp.Enabled) continue;
+                if (trigger)
+                {
+                    if (comp is not ITriggerHandler th) continue;
+                    if (phase == 0) th.OnTriggerEnter(other);
+                    else if (phase == 1) th.OnTriggerStay(other);
+                    else th.OnTriggerExit(other);
+                }
+                else
+                {
+                    if (comp is not IContactHandler ch) continue;
+                    contact ??= new Contact2D(self, other, points);
+                    if (phase == 0) ch.OnContactBegin(contact);
+                    else if (phase == 1) ch.OnContactStay(contact);
+                    else ch.OnContactEnd(contact);
+                }
+            }
+        }
+    }
+
+    private static Shape ShapeOf(Collider2D c)
+    {
+        var s = new Shape { Center = c.WorldCenter, Previous = c.PreviousCenter, HasPrevious = c.HasPrevious };
+        if (c is CircleCollider2D circle)
+        {
+            s.Circle = true;
+            s.Radius = circle.WorldRadius;
+            s.Half = new Vector2(s.Radius, s.Radius);
+        }
+        else if (c is BoxCollider2D box) s.Half = box.WorldHalfExtents;
+        return s;
+    }
+
+    /// <summary>Contact of a (moving) against b: the point and the normal pointing towards a.</summary>
+    private static bool Test(in Shape a, in Shape b, out Vector2 point, out Vector2 normal)
+    {
+        var overlapping = Overlap(a, a.Center, b, b.Center, out point, out normal);
+        if (!a.HasPrevious) return overlapping;
+        // Sweep a's path relative to b since the last step: it finds contacts a fast object would skip, and gives
+        // a fresh deep overlap the face it came in through.
+        var bMove = b.HasPrevious ? b.Center - b.Previous : Vector2.Zero;
+        var from = a.Previous + bMove;
+        var to = a.Center;
+        if (from == to) return overlapping;
+        if (overlapping && Overlap(a, from, b, b.Center, out _, out _)) return true;
+        if (!SweepHit(a, from, to, b, out var t, out var face)) return overlapping;
+        var at = from + (to - from) * t;
+        if (!Overlap(a, at, b, b.Center, out point, out normal, slack: 1.0001f))
+        {
+            normal = face;
+            point = at - face * (a.Circle ? a.Radius : MathF.Abs(face.X) * a.Half.X + MathF.Abs(face.Y) * a.Half.Y);
+        }
+        return true;
+    }
+
+    private static bool Overlap(in Shape a, Vector2 ca, in Shape b, Vector2 cb, out Vector2 point, out Vector2 normal, float slack = 1f)
+    {
+        point = default;
+        normal = default;
+        if (MathF.Abs(ca.X - cb.X) > (a.Half.X + b.Half.X) * slack || MathF.Abs(ca.Y - cb.Y) > (a.Half.Y + b.Half.Y) * slack)
+            return false;
+        if (a.Circle && b.Circle) return CircleCircle(ca, a.Radius * slack, cb, b.Radius, out point, out normal);
+        if (a.Circle) return CircleBox(ca, a.Radius * slack, cb, b.Half, out point, out normal);
+        if (b.Circle)
+        {
+            if (!CircleBox(cb, b.Radius * slack, ca, a.Half, out point, out normal)) return false;
+            normal = -normal;
+            return true;
+        }
+        return BoxBox(ca, a.Half * slack, cb, b.Half, out point, out normal);
+    }
+
+    private static bool CircleCircle(Vector2 ca, float ra, Vector2 cb, float rb, out Vector2 point, out Vector2 normal)
+    {
+        var d = ca - cb;
+        var len = d.Length();
+        point = default;
+        normal = default;
+        if (len > ra + rb) return false;
+        normal = len > 1e-6f ? d / len : new Vector2(0, 1);
+        point = cb + normal * rb;
+        return true;
+    }
+
+    /// <summary>Circle at c against a box; the normal points towards the circle.</summary>
+    private static bool CircleBox(Vector2 c, float r, Vector2 bc, Vector2 half, out Vector2 point, out Vector2 normal)
+    {
+        var min = bc - half;
+        var max = bc + half;
+        var closest = Vector2.Clamp(c, min, max);
+        var d = c - closest;
+        var len2 = d.LengthSquared();
+        point = closest;
+        normal = default;
+        if (len2 > r * r) return false;
+        if (len2 > 1e-12f)
+        {
+            normal = d / MathF.Sqrt(len2);
+            return true;
+        }
+        // Centre inside the box: push out through the nearest face.
+        var left = c.X - min.X; var right = max.X - c.X; var down = c.Y - min.Y; var up = max.Y - c.Y;
+        var m = MathF.Min(MathF.Min(left, right), MathF.Min(down, up));
+        if (m == up) { normal = new Vector2(0, 1); point = new Vector2(c.X, max.Y); }
+        else if (m == down) { normal = new Vector2(0, -1); point = new Vector2(c.X, min.Y); }
+        else if (m == left) { normal = new Vector2(-1, 0); point = new Vector2(min.X, c.Y); }
+        else { normal = new Vector2(1, 0); point = new Vector2(max.X, c.Y); }
+        return true;
+    }
+
+    private static bool BoxBox(Vector2 ca, Vector2 ha, Vector2 cb, Vector2 hb, out Vector2 point, out Vector2 normal)
+    {
+        var ox = ha.X + hb.X - MathF.Abs(ca.X - cb.X);
+        var oy = ha.Y + hb.Y - MathF.Abs(ca.Y - cb.Y);
+        point = default;
+        normal = default;
+        if (ox < 0 || oy < 0) return false;
+        var lo = Vector2.Max(ca - ha, cb - hb);
+        var hi = Vector2.Min(ca + ha, cb + hb);
+        var mid = (lo + hi) / 2;
+        if (ox < oy)
+        {
+            normal = new Vector2(ca.X >= cb.X ? 1 : -1, 0);
+            point = new Vector2(normal.X > 0 ? cb.X + hb.X : cb.X - hb.X, mid.Y);
+        }
+        else
+        {
+            normal = new Vector2(0, ca.Y >= cb.Y ? 1 : -1);
+            point = new Vector2(mid.X, normal.Y > 0 ? cb.Y + hb.Y : cb.Y - hb.Y);
+        }
+        return true;
+    }
+
+    /// <summary>First time in [0, 1] at which a moving from <paramref name="from"/> to <paramref name="to"/> touches b.</summary>
+    private static bool SweepHit(in Shape a, Vector2 from, Vector2 to, in Shape b, out float t, out Vector2 face)
+    {
+        t = 0;
+        face = default;
+        var d = to - from;
+        if (a.Circle && b.Circle)
+        {
+            var r = a.Radius + b.Radius;
+            var m = from - b.Center;
+            var qa = Vector2.Dot(d, d);
+            var qb = 2 * Vector2.Dot(m, d);
+            var qc = Vector2.Dot(m, m) - r * r;
+            var disc = qb * qb - 4 * qa * qc;
+            if (disc < 0 || qa < 1e-12f) return false;
+            t = (-qb - MathF.Sqrt(disc)) / (2 * qa);
+            if (t < 0 || t > 1) return false;
+            var hit = from + d * t - b.Center;
+            face = hit.LengthSquared() > 1e-12f ? Vector2.Normalize(hit) : new Vector2(0, 1);
+            return true;
+        }
+        // Slab test against b grown by a's half extents (a circle is treated as its bounding box here; the exact
+        // point and normal are then taken from the overlap at the time of impact).
+        var half = b.Half + a.Half;
+        var min = b.Center - half;
+        var max = b.Center + half;
+        float tEnter = 0, tExit = 1;
+        var enterFace = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var o = axis == 0 ? from.X : from.Y;
+            var v = axis == 0 ? d.X : d.Y;
+            var lo = axis == 0 ? min.X : min.Y;
+            var hi = axis == 0 ? max.X : max.Y;
+            if (MathF.Abs(v) < 1e-12f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            var t1 = (lo - o) / v;
+            var t2 = (hi - o) / v;
+            var n = v > 0 ? -1f : 1f;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > tEnter)
+            {
+                tEnter = t1;
+                enterFace = axis == 0 ? new Vector2(n, 0) : new Vector2(0, n);
+            }
+            tExit = MathF.Min(tExit, t2);
+            if (tEnter > tExit) return false;
+        }
+        if (enterFace == Vector2.Zero) return false;
+        t = tEnter;
+        face = enterFace;
+        return true;
+    }
+}

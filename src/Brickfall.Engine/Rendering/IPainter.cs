@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Brickfall.Engine;
+
+/// <summary>
+/// What the window back end draws with. Coordinates are canvas units (origin top-left, y down) relative to the
+/// current transform; <see cref="PushTransform"/> moves the origin and rotates (degrees, clockwise on screen).
+/// </summary>
+public interface IPainter
+{
+    void PushTransform(Vector2 translate, float rotationDegrees);
+    void PopTransform();
+
+    /// <summary>Limits drawing to an axis-aligned canvas rectangle (intersected with the current limit).</summary>
+    void PushClip(RectF canvasRect);
+    void PopClip();
+
+    void FillRect(RectF r, Color c);
+    void FillRoundedRect(RectF r, float radius, Color c);
+    void StrokeRoundedRect(RectF r, float radius, float thickness, Color c);
+
+    /// <summary>A vertical gradient from the top colour to the bottom colour.</summary>
+    void FillGradient(RectF r, Color top, Color bottom);
+    void FillCircle(Vector2 center, float radius, Color c);
+    void StrokeCircle(Vector2 center, float radius, float thickness, Color c);
+
+    /// <summary>A ring sector from <paramref name="startDegrees"/> to <paramref name="endDegrees"/>, 0 pointing up, clockwise.</summary>
+    void FillSector(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float endDegrees, Color c);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    void Line(Vector2 a, Vector2 b, float thickness, Color c);
+
+    /// <summary>Draws text with its top-left corner at a point.</summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color c, string? font = null);
+}

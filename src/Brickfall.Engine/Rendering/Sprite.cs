@@ -1,0 +1,15 @@
+namespace Brickfall.Engine;
+
+/// <summary>A picture: drawn procedurally into any rectangle, tinted by a colour.</summary>
+public abstract class Sprite
+{
+    protected Sprite(string name) => Name = name;
+
+    /// <summary>The picture's name, for logs and tests.</summary>
+    public string Name { get; }
+
+    /// <summary>Draws the picture filling <paramref name="r"/>.</summary>
+    public abstract void Draw(IPainter painter, RectF r, Color tint);
+
+    public override string ToString() => $"Sprite({Name})";
+}

@@ -1,0 +1,4 @@
+namespace Brickfall.Engine;
+
+/// <summary>Where text sits in its rect.</summary>
+public enum TextAlignment { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
