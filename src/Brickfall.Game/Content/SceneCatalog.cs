@@ -1,0 +1,13 @@
+using Brickfall.Engine;
+
+namespace Brickfall.Game.Content;
+
+/// <summary>Registers every scene of the game with its builder.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(EngineHost host, GameOptions options)
+    {
+        host.Scenes.Register(GameApp.GameScene, _ => GameSceneBuilder.Build(host, options));
+        host.Scenes.Register(GameApp.GalleryScene, _ => GallerySceneBuilder.Build(host));
+    }
+}

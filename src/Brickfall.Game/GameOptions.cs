@@ -1,0 +1,20 @@
+namespace Brickfall.Game;
+
+/// <summary>How the program was asked to start.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Stage to open (the program opens a stage directly until the front screen exists).</summary>
+    public int Stage { get; init; } = 1;
+
+    /// <summary>Let the automatic player play.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Show the toolkit gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>Seed of the host's random source.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Folder of the save and the logs; null for the user's data directory.</summary>
+    public string? DataDir { get; init; }
+}
