@@ -57,17 +57,17 @@ public static class EncryptedPlayerPrefs
     public static int GetInt(string key) => GetInt(key, 0);
 
     public static int GetInt(string key, int defaultValue)
-        => Read(key, defaultValue, s => s.GetInt(key, 0), v => CheckEncryption(key, "int", IntText(v)));
+        => Read(key, defaultValue, s => ReadOfType(s.GetInt(key, 0), s.GetInt(key, 1)), v => CheckEncryption(key, "int", IntText(v)));
 
     public static float GetFloat(string key) => GetFloat(key, 0f);
 
     public static float GetFloat(string key, float defaultValue)
-        => Read(key, defaultValue, s => s.GetFloat(key, 0f), v => CheckEncryption(key, "float", FloatText(v)));
+        => Read(key, defaultValue, s => ReadOfType(s.GetFloat(key, 0f), s.GetFloat(key, 1f)), v => CheckEncryption(key, "float", FloatText(v)));
 
     public static string GetString(string key) => GetString(key, "");
 
     public static string GetString(string key, string defaultValue)
-        => Read(key, defaultValue, s => s.GetString(key, ""), v => CheckEncryption(key, "string", v));
+        => Read(key, defaultValue, s => ReadOfType(s.GetString(key, ""), s.GetString(key, "\u0001")), v => CheckEncryption(key, "string", v));
 
     /// <summary>Whether the value entry exists (its companions are not looked at).</summary>
     public static bool HasKey(string key)
@@ -144,7 +144,12 @@ public static class EncryptedPlayerPrefs
         SaveEncryption(key, type, text);
     });
 
-    private static T Read<T>(string key, T defaultValue, Func<IPreferenceStore, T> readValue, Func<T, bool> check)
+    // The store answers its default for an entry of another type; two reads with different defaults tell the cases apart.
+    private static Typed<T> ReadOfType<T>(T first, T second) => new(first, EqualityComparer<T>.Default.Equals(first, second));
+
+    private readonly record struct Typed<T>(T Value, bool IsOfType);
+
+    private static T Read<T>(string key, T defaultValue, Func<IPreferenceStore, Typed<T>> readValue, Func<T, bool> check)
     {
         var store = StoreOrNull();
         if (store is null) return defaultValue;
@@ -152,8 +157,8 @@ public static class EncryptedPlayerPrefs
         {
             // A missing value entry is a missing value, even when a stale check would match its zero.
             if (!store.HasKey(key)) return defaultValue;
-            var value = readValue(store);
-            return check(value) ? value : defaultValue;
+            var read = readValue(store);
+            return read.IsOfType && check(read.Value) ? read.Value : defaultValue;
         }
         catch (Exception e)
         {
