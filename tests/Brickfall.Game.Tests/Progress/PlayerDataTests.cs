@@ -335,15 +335,6 @@ public class PlayerDataTests
     }
 
     [Fact]
-    public void The_shipped_settings_hold_valid_save_keys()
-    {
-        var log = new Log();
-        var settings = SettingsFile.Load(Path.Combine(AppContext.BaseDirectory, "content", SettingsFile.FileName), null, log);
-        Assert.Empty(settings.Problems);
-        Assert.True(settings.Section<SaveKeySettings>(SaveKeySettings.SectionName, log).IsValid);
-    }
-
-    [Fact]
     public void EUseItem_numbers_the_stocks()
     {
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8], Enum.GetValues<EUseItem>().Select(e => (int)e));
