@@ -8,12 +8,15 @@ public static class DataDirectory
 
     /// <summary>The data directory: the given folder when set, else the user's (not created here).</summary>
     public static string Resolve(string? overrideDirectory = null)
+        => Resolve(overrideDirectory, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The same rule with the environment given (for tests).</summary>
+    public static string Resolve(string? overrideDirectory, string? xdgDataHome, string home)
     {
         if (!string.IsNullOrWhiteSpace(overrideDirectory)) return Path.GetFullPath(overrideDirectory);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         // The XDG rules ignore a relative value.
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolder);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, AppFolder);
         return Path.Combine(home, ".local", "share", AppFolder);
     }
 }

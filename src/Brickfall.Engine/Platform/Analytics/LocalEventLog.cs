@@ -14,6 +14,9 @@ public sealed class LocalEventLog : IAnalyticsService
     /// <summary>The log's file name in the data directory.</summary>
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Past this size the log moves to "analytics.1.jsonl" (replacing an older one) and starts afresh.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
     /// <summary>The event name written for the standard login event.</summary>
     public const string LoginEventName = "login";
 
@@ -83,6 +86,9 @@ public sealed class LocalEventLog : IAnalyticsService
             lock (gate)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                var info = new FileInfo(FilePath);
+                if (info.Exists && info.Length >= MaxBytes)
+                    File.Move(FilePath, Path.ChangeExtension(FilePath, ".1.jsonl"), overwrite: true);
                 File.AppendAllText(FilePath, line, new UTF8Encoding(false));
             }
         }

@@ -113,9 +113,9 @@ public sealed class DesktopOperatingSystem : IOperatingSystemService
         return null;
     }
 
+    // The opener outlives nothing of ours: disposing the handle does not stop it.
     private static void StartDetached(ProcessStartInfo info)
     {
-        info.RedirectStandardInput = false;
         using var process = Process.Start(info);
     }
 
