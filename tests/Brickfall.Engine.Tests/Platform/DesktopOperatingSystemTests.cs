@@ -56,6 +56,7 @@ public class DesktopOperatingSystemTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void The_opener_is_found_only_in_absolute_path_entries_and_must_be_executable()
     {
         using var dir = new TempDirectory();
