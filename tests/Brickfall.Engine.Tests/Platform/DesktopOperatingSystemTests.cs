@@ -16,7 +16,7 @@ public class DesktopOperatingSystemTests
     [Theory]
     [InlineData("https://brickfall.example.invalid/privacy")]
     [InlineData("https://x.invalid/?q=1;rm -rf ~&$(id)`id`")]
-    [InlineData("mailto:support@brickfall.example.invalid?subject=Plinthar%20Cs%20Report&body=Model%3A%20X")]
+    [InlineData("mailto:support@brickfall.example.invalid?subject=Support%20Report&body=Model%3A%20X")]
     public void An_address_is_logged_and_passed_as_one_argument_without_a_shell(string url)
     {
         var (os, started, log) = Make();
