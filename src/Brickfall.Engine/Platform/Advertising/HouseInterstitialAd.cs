@@ -1,0 +1,7 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>A house interstitial.</summary>
+public sealed class HouseInterstitialAd : HouseFullScreenAd, IInterstitialAd
+{
+    internal HouseInterstitialAd(HouseAdvertisingService service, string unitId) : base(service, unitId) { }
+}

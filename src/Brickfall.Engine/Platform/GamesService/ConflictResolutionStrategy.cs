@@ -1,0 +1,9 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>Which copy wins when the service holds conflicting copies of a saved game.</summary>
+public enum ConflictResolutionStrategy
+{
+    UseLongestPlaytime,
+    UseMostRecentlySaved,
+    UseOriginal,
+}

@@ -1,0 +1,110 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>
+/// The desktop's games service: a local profile (profile.json in the data directory) that always signs in, keeps
+/// the best score of each leaderboard and the progress of each achievement, and a saved-games folder ("saves").
+/// Answers are posted to the main-thread queue, so they arrive after the call, as a network service's would.
+/// The screens are written to the log (the overlay that draws them comes later).
+/// </summary>
+public sealed class LocalGamesService : IGamesService
+{
+    private readonly string profilePath;
+    private readonly MainThreadQueue queue;
+    private readonly Log? log;
+    private readonly string configuredName;
+    private LocalProfile profile;
+    private LocalSavedGames? savedGames;
+    private bool activated;
+
+    public LocalGamesService(string dataDirectory, MainThreadQueue queue, GamesServiceSettings? settings = null, Log? log = null)
+    {
+        profilePath = Path.Combine(dataDirectory, "profile.json");
+        SavedGamesFolder = Path.Combine(dataDirectory, "saves");
+        this.queue = queue;
+        this.log = log;
+        configuredName = settings?.LocalPlayerName ?? "";
+        profile = LocalProfile.Load(profilePath, log);
+    }
+
+    /// <summary>The folder holding the saved games.</summary>
+    public string SavedGamesFolder { get; }
+
+    public bool IsSignedIn { get; private set; }
+
+    public string? UserName => IsSignedIn ? profile.PlayerName : null;
+
+    public ISavedGamesClient? SavedGames => savedGames;
+
+    /// <summary>The best score reported to a leaderboard, or null.</summary>
+    public long? BestScore(string leaderboardId) => profile.Scores.TryGetValue(leaderboardId, out var s) ? s : null;
+
+    /// <summary>The progress reported for an achievement in percent, or null.</summary>
+    public double? AchievementProgress(string achievementId) => profile.Achievements.TryGetValue(achievementId, out var p) ? p : null;
+
+    public void Activate(bool enableSavedGames, bool debugLog)
+    {
+        activated = true;
+        savedGames = enableSavedGames ? new LocalSavedGames(SavedGamesFolder, () => IsSignedIn, queue, log) : null;
+    }
+
+    public void SignIn(Action<bool> result)
+    {
+        if (!activated)
+        {
+            log?.Error("Games service: sign-in before the service was activated");
+            queue.Post(() => result(false));
+            return;
+        }
+        profile = LocalProfile.Load(profilePath, log);
+        if (string.IsNullOrWhiteSpace(profile.PlayerName)) profile.PlayerName = DefaultName();
+        var ok = profile.Save(profilePath, log);
+        IsSignedIn = ok;
+        queue.Post(() => result(ok));
+    }
+
+    public void SignOut() => IsSignedIn = false;
+
+    public void ReportScore(string leaderboardId, long score, Action<bool>? result = null)
+    {
+        var ok = IsSignedIn && !string.IsNullOrEmpty(leaderboardId);
+        if (ok)
+        {
+            if (!profile.Scores.TryGetValue(leaderboardId, out var best) || score > best) profile.Scores[leaderboardId] = score;
+            ok = profile.Save(profilePath, log);
+        }
+        if (result is not null) queue.Post(() => result(ok));
+    }
+
+    public void ReportProgress(string achievementId, double percent, Action<bool>? result = null)
+    {
+        var ok = IsSignedIn && !string.IsNullOrEmpty(achievementId) && !double.IsNaN(percent);
+        if (ok)
+        {
+            var value = Math.Clamp(percent, 0, 100);
+            if (!profile.Achievements.TryGetValue(achievementId, out var before) || value > before) profile.Achievements[achievementId] = value;
+            ok = profile.Save(profilePath, log);
+        }
+        if (result is not null) queue.Post(() => result(ok));
+    }
+
+    public void ShowLeaderboardUI()
+    {
+        if (!IsSignedIn) { log?.Info("Leaderboards: not signed in"); return; }
+        log?.Info("Leaderboards: " + (profile.Scores.Count == 0 ? "no scores yet" :
+            string.Join(", ", profile.Scores.Select(kv => $"{kv.Key} {kv.Value}"))));
+    }
+
+    public void ShowAchievementsUI()
+    {
+        if (!IsSignedIn) { log?.Info("Achievements: not signed in"); return; }
+        var unlocked = profile.Achievements.Where(kv => kv.Value >= 100).Select(kv => kv.Key).ToList();
+        log?.Info($"Achievements: {unlocked.Count} unlocked" + (unlocked.Count > 0 ? ": " + string.Join(", ", unlocked) : ""));
+    }
+
+    private string DefaultName()
+    {
+        if (!string.IsNullOrWhiteSpace(configuredName)) return configuredName;
+        var user = Environment.UserName;
+        return string.IsNullOrWhiteSpace(user) ? "Player" : user;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>Where an open request may take the saved game from.</summary>
+public enum SavedGameDataSource
+{
+    ReadCacheOrNetwork,
+    ReadNetworkOnly,
+}

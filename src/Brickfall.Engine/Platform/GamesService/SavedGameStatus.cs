@@ -1,0 +1,11 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>The outcome of a saved-game request.</summary>
+public enum SavedGameStatus
+{
+    Success,
+    BadInputError,
+    AuthenticationError,
+    TimeoutError,
+    InternalError,
+}

@@ -1,0 +1,9 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>How the network can be reached.</summary>
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

@@ -1,0 +1,17 @@
+namespace Brickfall.Engine.Platform;
+
+/// <summary>The advertising service's identifiers (section "advertising" of the settings).</summary>
+public sealed record AdvertisingSettings
+{
+    /// <summary>The application identifier passed when the service starts.</summary>
+    public string ApplicationId { get; init; } = "";
+
+    /// <summary>Ad unit identifiers by the game's name for each slot (for example "Ads_Reward_Main").</summary>
+    public Dictionary<string, string> Units { get; init; } = new();
+
+    /// <summary>How long a shown house ad stays on screen, in seconds.</summary>
+    public double HouseAdSeconds { get; init; } = 3.0;
+
+    /// <summary>The unit identifier of a slot, or an empty text when the settings do not name it.</summary>
+    public string Unit(string slot) => Units.TryGetValue(slot, out var id) ? id : "";
+}

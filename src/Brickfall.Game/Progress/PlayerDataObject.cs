@@ -1,0 +1,21 @@
+using Brickfall.Engine;
+
+namespace Brickfall.Game.Progress;
+
+/// <summary>Makes the run's one <see cref="PlayerData"/>, on an object kept across scene changes.</summary>
+public static class PlayerDataObject
+{
+    /// <summary>The object's name.</summary>
+    public const string Name = "PlayerData";
+
+    /// <summary>The host's PlayerData: the existing one, or a new one on a fresh object marked DontDestroyOnLoad.</summary>
+    public static PlayerData Ensure(EngineHost host)
+    {
+        host.MakeCurrent();
+        var existing = PlayerData.GetInstance;
+        if (existing is not null) return existing;
+        var go = GameObject.Create(Name);
+        host.Scenes.DontDestroyOnLoad(go);
+        return go.AddComponent<PlayerData>();
+    }
+}
