@@ -36,6 +36,9 @@ public sealed class AudioSource : Component
     /// <summary>True while the source plays anything and is not paused.</summary>
     public bool IsPlaying => !paused && (main is not null || shots.Count > 0);
 
+    /// <summary>Number of voices sounding (or held): the main one and the one-shots.</summary>
+    public int VoiceCount => (main is null ? 0 : 1) + shots.Count;
+
     /// <summary>True while held by <see cref="Pause"/>.</summary>
     public bool IsPaused => paused;
 
@@ -137,10 +140,11 @@ public sealed class AudioSource : Component
             // The frame that started a voice does not count towards it: it began part-way through.
             if (frame == startFrame) return false;
             Position += dt;
-            if (Position < clip.Length) return false;
+            // Sums of float frame times land a hair either side of the length; count that hair as the end.
+            if (Position + 1e-6 < clip.Length) return false;
             if (loop)
             {
-                Position %= clip.Length;
+                Position = Math.Max(0, Position - clip.Length * Math.Floor((Position + 1e-6) / clip.Length));
                 return false;
             }
             output?.Finish(id);

@@ -2,7 +2,7 @@ namespace Brickfall.Engine;
 
 /// <summary>
 /// A step sequencer for looping music. Each part is a pattern of whitespace-separated steps: a note ("E5"), a chord
-/// ("C4+E4+G4"), "-" to hold the previous note one more step, "." for silence; "|" marks bars and is ignored.
+/// ("C4+E4+G4"), "-" to hold the previous note one more step, "." for silence; "|" separates bars, which must all have the same number of steps.
 /// Drum patterns use "k" (kick), "s" (snare), "h" (closed hat), "o" (open hat) and ".". A part shorter than the
 /// longest repeats to fill it. The result loops seamlessly (see <see cref="ClipBuilder.BuildLoop"/>).
 /// </summary>
@@ -109,7 +109,11 @@ public sealed class MusicBuilder
 
     private static string[] Parse(string pattern)
     {
-        var steps = pattern.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Where(s => s != "|").ToArray();
+        var bars = pattern.Split('|').Select(b => b.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)).ToArray();
+        // Bars of unequal length are nearly always a typing slip that would shift every later note.
+        if (bars.Any(b => b.Length != bars[0].Length))
+            throw new FormatException($"Bars of unequal length ({string.Join(", ", bars.Select(b => b.Length))} steps) in \"{pattern.Trim()}\".");
+        var steps = bars.SelectMany(b => b).ToArray();
         if (steps.Length == 0) throw new FormatException("A pattern needs at least one step.");
         return steps;
     }
