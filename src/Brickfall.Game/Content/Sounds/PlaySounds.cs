@@ -112,12 +112,12 @@ public static class PlaySounds
     public static AudioClip PlayerDeath() => new ClipBuilder("PlayerDeath")
         .Add(new Tone { Wave = Waveform.Square, Frequency = 620, EndFrequency = 110, Length = 0.55, VibratoRate = 9, VibratoDepth = 0.6, Envelope = new Envelope(0.005, 0.5, 0.5, 0.15), Gain = 0.6, LowPass = 3000 })
         .Noise(0.4, 0.15, new Envelope(0.005, 0.15, 0, 0.1), 0.25, lowPass: 1500)
-        .Build();
+        .Build(peak: 0.6);
 
     /// <summary>A one-more-life jingle.</summary>
     public static AudioClip GetLife() => new ClipBuilder("GetLife")
         .Arpeggio(0, 0.07, Waveform.Square, Envelope.Organ, 0.5, Of("E5"), Of("G5"), Of("E6"), Of("C6"), Of("D6"), Of("G6"))
-        .Build();
+        .Build(peak: 0.6);
 
     /// <summary>The paddle stretches.</summary>
     public static AudioClip LongBar() => new ClipBuilder("LongBar")
