@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace Brickfall.Engine.RaylibBackend;
+
+/// <summary>Each clip loaded once as a device sound, on first use; one-shots play aliases of it.</summary>
+internal sealed unsafe class RaylibClipBank : IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+
+    public Sound Get(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        var pcm = Pcm16.From(clip.Samples);
+        fixed (short* p = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
+            // The device keeps its own converted copy, so the managed buffer may go.
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in sounds.Values) Raylib.UnloadSound(s);
+        sounds.Clear();
+    }
+}
