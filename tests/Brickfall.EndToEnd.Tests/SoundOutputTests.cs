@@ -70,6 +70,34 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
         Assert.True(sound.BGMSource!.IsPlaying);
     }
 
+    [Fact]
+    public void With_no_sound_server_and_no_sound_card_raylib_finds_no_device()
+    {
+        var root = Directory.CreateTempSubdirectory("brickfall-nosound-").FullName;
+        var emptyAlsa = Path.Combine(root, "alsa.conf");
+        File.WriteAllText(emptyAlsa, "");
+        PulseNullSink.SetNativeEnvironment("PULSE_SERVER", "unix:" + Path.Combine(root, "no-server"));
+        PulseNullSink.SetNativeEnvironment("ALSA_CONFIG_PATH", emptyAlsa);
+        try
+        {
+            var headless = new HeadlessHost();
+            using var audio = new RaylibAudioOutput();
+            audio.Start(headless.Host);
+            var sound = SoundManagerPrefab.Create(headless.Host);
+            sound.Play(sound.GetCoin);
+            headless.Step();
+            audio.Update();
+            Assert.False(audio.IsAvailable);
+            Assert.Equal(0, audio.VoiceCount);
+            Assert.Single(headless.Host.Log.Lines, l => l == RaylibAudioOutput.SilentMessage);
+        }
+        finally
+        {
+            PulseNullSink.UnsetNativeEnvironment("ALSA_CONFIG_PATH");
+            Directory.Delete(root, true);
+        }
+    }
+
     private static void Run(HeadlessHost headless, RaylibAudioOutput audio, double seconds, Action? play)
     {
         play?.Invoke();
@@ -153,6 +181,8 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
             if (setenv(name, value, 1) != 0) throw new InvalidOperationException($"setenv {name} failed");
         }
 
+        public static void UnsetNativeEnvironment(string name) => unsetenv(name);
+
         public void Dispose()
         {
             try { if (!server.HasExited) server.Kill(); server.WaitForExit(5000); }
@@ -187,5 +217,8 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
 
         [DllImport("libc", SetLastError = true)]
         private static extern int setenv(string name, string value, int overwrite);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int unsetenv(string name);
     }
 }

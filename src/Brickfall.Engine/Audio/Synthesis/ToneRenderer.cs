@@ -69,7 +69,8 @@ internal static class ToneRenderer
         var v = p < width ? 1.0 : -1.0;
         var fall = p - width;
         if (fall < 0) fall += 1;
-        return v + Blep(p, dt) - Blep(fall, dt);
+        // A narrow pulse sits off centre by its duty; taking that off keeps the mix free of DC (and of thumps).
+        return v + Blep(p, dt) - Blep(fall, dt) - (2 * width - 1);
     }
 
     // Band-limited step correction: takes the harsh alias off the edges of saw and square waves.
