@@ -20,6 +20,12 @@ public class SoundCatalogTests
         return Math.Sqrt(sum / s.Length);
     }
 
+    private static float Median(float[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
+    }
+
     [Fact]
     public void The_catalogue_holds_the_57_named_clips_in_order()
     {
@@ -84,12 +90,17 @@ public class SoundCatalogTests
         Assert.InRange(track.Length, 4, 20);
         var s = track.Samples;
         Assert.True(Rms(s) > 0.05);
+        // Across the seam the wave moves no more, and bends no more, than it does at a typical moment.
         var steps = new float[s.Length - 1];
+        var bends = new float[s.Length - 2];
         for (var i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
-        Array.Sort(steps);
-        var typical = steps[(int)(steps.Length * 0.99)];
-        var seam = Math.Abs(s[0] - s[^1]);
-        Assert.True(seam <= typical, $"seam {seam:F4} against a 99th-percentile step of {typical:F4}");
+        for (var i = 2; i < s.Length; i++) bends[i - 2] = Math.Abs(s[i] - 2 * s[i - 1] + s[i - 2]);
+        var typicalStep = Median(steps);
+        var typicalBend = Median(bends);
+        var seamStep = Math.Abs(s[0] - s[^1]);
+        var seamBend = Math.Max(Math.Abs(s[0] - 2 * s[^1] + s[^2]), Math.Abs(s[1] - 2 * s[0] + s[^1]));
+        Assert.True(seamStep <= typicalStep, $"seam step {seamStep:F4} against a typical {typicalStep:F4}");
+        Assert.True(seamBend <= typicalBend, $"seam bend {seamBend:F4} against a typical {typicalBend:F4}");
         // Both ends carry sound: the loop does not fall silent or restart from nothing.
         Assert.True(Rms(s[^2205..]) > 0.02 && Rms(s[..2205]) > 0.02);
     }
