@@ -20,11 +20,11 @@ internal sealed unsafe class LoopingStreamVoice : IRaylibVoice
     private int cursor;
     private bool disposed;
 
-    public LoopingStreamVoice(AudioClip clip, float volume)
+    public LoopingStreamVoice(short[] frames, int sampleRate, float volume)
     {
-        pcm = Pcm16.From(clip.Samples);
+        pcm = frames;
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
-        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
+        stream = Raylib.LoadAudioStream((uint)sampleRate, 16, 1);
         Raylib.SetAudioStreamBufferSizeDefault(0);
         Raylib.SetAudioStreamVolume(stream, volume);
         Feed();

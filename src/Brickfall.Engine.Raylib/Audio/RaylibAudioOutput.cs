@@ -65,7 +65,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         var id = ++nextId;
         if (!opened) return id;
-        voices[id] = loop ? new LoopingStreamVoice(clip, volume) : new SoundVoice(bank.Get(clip), volume);
+        voices[id] = loop ? new LoopingStreamVoice(bank.Frames(clip), clip.SampleRate, volume) : new SoundVoice(bank.Get(clip), volume);
         return id;
     }
 

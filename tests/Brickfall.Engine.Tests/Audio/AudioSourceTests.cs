@@ -11,7 +11,7 @@ public class AudioSourceTests
     private static (HeadlessHost Host, AudioSource Source, RecordingAudioOutput Output) Rig()
     {
         var h = new HeadlessHost();
-        var output = RecordingAudioOutput.InstallIn(h.Host);
+        var output = h.Audio;
         var source = GameObject.Create("speaker").AddComponent<AudioSource>();
         h.Step();
         return (h, source, output);
@@ -119,12 +119,13 @@ public class AudioSourceTests
     [Fact]
     public void Without_an_output_a_source_still_keeps_time()
     {
-        var h = new HeadlessHost();
+        var host = new EngineHost();
+        Assert.Null(host.Services.Get<IAudioOutput>());
         var source = GameObject.Create("speaker").AddComponent<AudioSource>();
         source.PlayOneShot(Clip());
-        h.Step(14);
+        for (var i = 0; i < 14; i++) host.Frame(1 / 60.0);
         Assert.True(source.IsPlaying);
-        h.Step();
+        host.Frame(1 / 60.0);
         Assert.False(source.IsPlaying);
     }
 

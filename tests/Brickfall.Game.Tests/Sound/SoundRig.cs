@@ -10,7 +10,7 @@ internal sealed class SoundRig
     public SoundRig(bool withSettings = true)
     {
         Headless = new HeadlessHost();
-        Output = RecordingAudioOutput.InstallIn(Headless.Host);
+        Output = Headless.Audio;
         Headless.Host.Scenes.Register("A", _ => GameObject.Create("a"));
         Headless.Host.Scenes.Register("B", _ => GameObject.Create("b"));
         Headless.LoadScene("A");
