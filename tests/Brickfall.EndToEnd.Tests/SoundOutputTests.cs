@@ -43,11 +43,22 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
         // What the device had already been sent drains first (a few hundred milliseconds of latency).
         Run(headless, audio, 0.6, null);
         var paused = pulse.Record(1.0, () => Run(headless, audio, 1.0, null));
-        log.WriteLine($"RMS silent {silent:F5}, effect {effect:F5}, music {music:F5}, music paused {paused:F5}");
+        var switches = new Switches { IsPlayBGM = true, IsPlaySFX = false };
+        sound.Settings = () => switches;
+        headless.Step();
+        var muted = pulse.Record(1.2, () => Run(headless, audio, 1.2, () => sound.Play(sound.ClearBravo)));
+        log.WriteLine($"RMS silent {silent:F5}, effect {effect:F5}, music {music:F5}, paused {paused:F5}, muted {muted:F5}");
         Assert.True(silent < 0.001, $"the control recording is not silent (RMS {silent:F5})");
         Assert.True(effect > 0.02, $"the played clip was not heard (RMS {effect:F5})");
         Assert.True(music > 0.02, $"the music was not heard (RMS {music:F5})");
         Assert.True(paused < 0.001, $"the paused music is still heard (RMS {paused:F5})");
+        Assert.True(muted < 0.001, $"effects switched off are still heard (RMS {muted:F5})");
+    }
+
+    private sealed class Switches : ISoundSettings
+    {
+        public bool IsPlayBGM { get; init; }
+        public bool IsPlaySFX { get; init; }
     }
 
     [Fact]
