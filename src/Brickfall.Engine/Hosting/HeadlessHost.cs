@@ -14,11 +14,15 @@ public sealed class HeadlessHost
     {
         Host = new EngineHost(seed, contentRoot);
         Host.Screen.Resize((int)CanvasSpace.Width, (int)CanvasSpace.Height);
+        Audio = RecordingAudioOutput.InstallIn(Host);
         Host.MakeCurrent();
     }
 
     /// <summary>The engine host being driven.</summary>
     public EngineHost Host { get; }
+
+    /// <summary>The audio output installed in the host: what was played, and when.</summary>
+    public RecordingAudioOutput Audio { get; }
 
     /// <summary>Runs frames of 1/60 s.</summary>
     public void Step(int frames = 1)

@@ -1,0 +1,12 @@
+namespace Brickfall.Engine;
+
+/// <summary>What a source asked of the audio output.</summary>
+public enum AudioEventKind
+{
+    Start,
+    Volume,
+    Pause,
+    Resume,
+    Stop,
+    Finish,
+}
