@@ -55,7 +55,7 @@ public class SynthesisTests
     [InlineData(Waveform.Saw)]
     public void Each_oscillator_sounds_at_its_pitch(Waveform wave)
     {
-        var clip = new ClipBuilder("t").Note(0, 1, wave, 441, new Envelope(0, 0, 1, 0)).Build();
+        var clip = new SoundClipBuilder("t").Note(0, 1, wave, 441, new Envelope(0, 0, 1, 0)).Build();
         // Two crossings per period; a band-limited edge may add a stray one.
         Assert.InRange(ZeroCrossings(clip.Samples), 2 * 441 - 4, 2 * 441 + 4);
         Assert.Equal(0.8, clip.Samples.ToArray().Max(Math.Abs), 3);
@@ -64,7 +64,7 @@ public class SynthesisTests
     [Fact]
     public void A_sweep_ends_higher_than_it_starts()
     {
-        var clip = new ClipBuilder("s").Sweep(0, 1, Waveform.Sine, 200, 1600, new Envelope(0, 0, 1, 0)).Build();
+        var clip = new SoundClipBuilder("s").Sweep(0, 1, Waveform.Sine, 200, 1600, new Envelope(0, 0, 1, 0)).Build();
         var s = clip.Samples;
         Assert.True(ZeroCrossings(s[^2205..]) > 4 * ZeroCrossings(s[..2205]));
     }
@@ -73,18 +73,18 @@ public class SynthesisTests
     public void Noise_repeats_for_a_seed_and_differs_between_seeds()
     {
         static float[] Render(int seed) =>
-            new ClipBuilder("n", seed: seed).Noise(0, 0.1, new Envelope(0, 0, 1, 0)).Build().Samples.ToArray();
+            new SoundClipBuilder("n", seed: seed).Noise(0, 0.1, new Envelope(0, 0, 1, 0)).Build().Samples.ToArray();
         Assert.Equal(Render(3), Render(3));
         Assert.NotEqual(Render(3), Render(4));
-        Assert.Equal(new ClipBuilder("Snap").Seed, new ClipBuilder("Snap").Seed);
+        Assert.Equal(new SoundClipBuilder("Snap").Seed, new SoundClipBuilder("Snap").Seed);
     }
 
     [Fact]
     public void Low_pass_takes_the_edge_off_noise()
     {
         var env = new Envelope(0, 0, 1, 0);
-        var raw = new ClipBuilder("a", seed: 1).Noise(0, 0.5, env).Build(peak: 1).Samples.ToArray();
-        var soft = new ClipBuilder("a", seed: 1).Noise(0, 0.5, env, lowPass: 500).Build(peak: 1).Samples.ToArray();
+        var raw = new SoundClipBuilder("a", seed: 1).Noise(0, 0.5, env).Build(peak: 1).Samples.ToArray();
+        var soft = new SoundClipBuilder("a", seed: 1).Noise(0, 0.5, env, lowPass: 500).Build(peak: 1).Samples.ToArray();
         static double Roughness(float[] s) => Enumerable.Range(1, s.Length - 1).Average(i => Math.Abs(s[i] - s[i - 1]));
         Assert.True(Roughness(soft) < Roughness(raw) / 5);
     }
@@ -92,7 +92,7 @@ public class SynthesisTests
     [Fact]
     public void A_clip_ends_with_its_last_release_and_fades_to_zero()
     {
-        var clip = new ClipBuilder("c").Note(0.1, 0.2, Waveform.Square, 440, new Envelope(0.01, 0.05, 0.5, 0.1)).Build();
+        var clip = new SoundClipBuilder("c").Note(0.1, 0.2, Waveform.Square, 440, new Envelope(0.01, 0.05, 0.5, 0.1)).Build();
         Assert.Equal(0.4, clip.Length, 3);
         Assert.Equal(0f, clip.Samples[^1]);
         Assert.Equal(0f, clip.Samples[..2000].ToArray().Max(Math.Abs));
@@ -101,7 +101,7 @@ public class SynthesisTests
     [Fact]
     public void A_loop_render_carries_a_tail_past_the_end_into_the_start()
     {
-        var clip = new ClipBuilder("l").Note(0.9, 0.2, Waveform.Sine, 300, new Envelope(0.001, 0, 1, 0.01)).BuildLoop(1);
+        var clip = new SoundClipBuilder("l").Note(0.9, 0.2, Waveform.Sine, 300, new Envelope(0.001, 0, 1, 0.01)).BuildLoop(1);
         Assert.Equal(Rate, clip.SampleCount);
         Assert.True(Rms(clip.Samples[..2000]) > 0.3);
         Assert.True(Rms(clip.Samples[3000..19000]) == 0);

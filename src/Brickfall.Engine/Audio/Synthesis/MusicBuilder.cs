@@ -4,19 +4,19 @@ namespace Brickfall.Engine;
 /// A step sequencer for looping music. Each part is a pattern of whitespace-separated steps: a note ("E5"), a chord
 /// ("C4+E4+G4"), "-" to hold the previous note one more step, "." for silence; "|" separates bars, which must all have the same number of steps.
 /// Drum patterns use "k" (kick), "s" (snare), "h" (closed hat), "o" (open hat) and ".". A part shorter than the
-/// longest repeats to fill it. The result loops seamlessly (see <see cref="ClipBuilder.BuildLoop"/>).
+/// longest repeats to fill it. The result loops seamlessly (see <see cref="SoundClipBuilder.BuildLoop"/>).
 /// </summary>
 public sealed class MusicBuilder
 {
-    private readonly ClipBuilder clip;
+    private readonly SoundClipBuilder clip;
     private readonly List<(string[] Steps, Action<int, int, string> Emit)> parts = new();
 
     /// <summary>Starts a track at a tempo, with <paramref name="stepsPerBeat"/> steps to a beat.</summary>
-    public MusicBuilder(string name, double beatsPerMinute, int stepsPerBeat = 4, int sampleRate = ClipBuilder.DefaultSampleRate)
+    public MusicBuilder(string name, double beatsPerMinute, int stepsPerBeat = 4, int sampleRate = SoundClipBuilder.DefaultSampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(beatsPerMinute, 0);
         ArgumentOutOfRangeException.ThrowIfLessThan(stepsPerBeat, 1);
-        clip = new ClipBuilder(name, sampleRate);
+        clip = new SoundClipBuilder(name, sampleRate);
         StepLength = 60.0 / beatsPerMinute / stepsPerBeat;
     }
 

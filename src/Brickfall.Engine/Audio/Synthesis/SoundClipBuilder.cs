@@ -1,11 +1,11 @@
 namespace Brickfall.Engine;
 
 /// <summary>
-/// Describes a clip as layers of tones and renders it: <c>new ClipBuilder("Coin").Note(...).Sweep(...).Build()</c>.
+/// Describes a clip as layers of tones and renders it: <c>new SoundClipBuilder("Coin").Note(...).Sweep(...).Build()</c>.
 /// The result is normalised to a common peak, so clips of the catalogue sit at the same loudness. Rendering is
 /// deterministic: noise comes from the clip's seed (by default derived from its name).
 /// </summary>
-public sealed class ClipBuilder
+public sealed class SoundClipBuilder
 {
     /// <summary>Sample rate of the game's clips.</summary>
     public const int DefaultSampleRate = 22050;
@@ -13,7 +13,7 @@ public sealed class ClipBuilder
     private readonly List<Tone> tones = new();
 
     /// <summary>Starts describing a clip.</summary>
-    public ClipBuilder(string name, int sampleRate = DefaultSampleRate, int? seed = null)
+    public SoundClipBuilder(string name, int sampleRate = DefaultSampleRate, int? seed = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         Name = name;
@@ -34,33 +34,33 @@ public sealed class ClipBuilder
     public IReadOnlyList<Tone> Tones => tones;
 
     /// <summary>Adds a layer.</summary>
-    public ClipBuilder Add(Tone tone)
+    public SoundClipBuilder Add(Tone tone)
     {
         tones.Add(tone);
         return this;
     }
 
     /// <summary>Adds a steady note.</summary>
-    public ClipBuilder Note(double start, double length, Waveform wave, double frequency, Envelope envelope, double gain = 1) =>
+    public SoundClipBuilder Note(double start, double length, Waveform wave, double frequency, Envelope envelope, double gain = 1) =>
         Add(new Tone { Start = start, Length = length, Wave = wave, Frequency = frequency, Envelope = envelope, Gain = gain });
 
     /// <summary>Adds a note that glides from one frequency to another over its held length.</summary>
-    public ClipBuilder Sweep(double start, double length, Waveform wave, double from, double to, Envelope envelope, double gain = 1) =>
+    public SoundClipBuilder Sweep(double start, double length, Waveform wave, double from, double to, Envelope envelope, double gain = 1) =>
         Add(new Tone { Start = start, Length = length, Wave = wave, Frequency = from, EndFrequency = to, Envelope = envelope, Gain = gain });
 
     /// <summary>Adds a burst of noise, optionally filtered.</summary>
-    public ClipBuilder Noise(double start, double length, Envelope envelope, double gain = 1, double lowPass = 0, double highPass = 0) =>
+    public SoundClipBuilder Noise(double start, double length, Envelope envelope, double gain = 1, double lowPass = 0, double highPass = 0) =>
         Add(new Tone { Start = start, Length = length, Wave = Waveform.Noise, Frequency = 0, Envelope = envelope, Gain = gain, LowPass = lowPass, HighPass = highPass });
 
     /// <summary>Adds notes sounding together.</summary>
-    public ClipBuilder Chord(double start, double length, Waveform wave, Envelope envelope, double gain, params double[] frequencies)
+    public SoundClipBuilder Chord(double start, double length, Waveform wave, Envelope envelope, double gain, params double[] frequencies)
     {
         foreach (var f in frequencies) Note(start, length, wave, f, envelope, gain / Math.Sqrt(frequencies.Length));
         return this;
     }
 
     /// <summary>Adds notes one after another, <paramref name="step"/> seconds apart, each held for the step.</summary>
-    public ClipBuilder Arpeggio(double start, double step, Waveform wave, Envelope envelope, double gain, params double[] frequencies)
+    public SoundClipBuilder Arpeggio(double start, double step, Waveform wave, Envelope envelope, double gain, params double[] frequencies)
     {
         for (var i = 0; i < frequencies.Length; i++) Note(start + i * step, step, wave, frequencies[i], envelope, gain);
         return this;
