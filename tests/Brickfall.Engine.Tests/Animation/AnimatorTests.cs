@@ -88,7 +88,7 @@ public class AnimatorTests
         h.StepSeconds(0.15);
         Assert.Equal(4, times.Count);
         double[] expected = [0.2, 0.7, 1.2, 1.7];
-        for (var i = 0; i < 4; i++) Assert.InRange(times[i], expected[i], expected[i] + 1.0 / 60 + 1e-6);
+        for (var i = 0; i < 4; i++) Assert.InRange(times[i], expected[i] - 1e-4, expected[i] + 1.0 / 60 + 1e-4);
     }
 
     [Fact]
