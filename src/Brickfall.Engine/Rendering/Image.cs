@@ -64,9 +64,12 @@ public sealed class Image : Graphic
         Paint(painter, r, tint);
     }
 
+    // The painter clips in canvas coordinates, while r is relative to the rect's centre.
     private void DrawClipped(IPainter painter, RectF full, RectF part, Color tint)
     {
-        painter.PushClip(part);
+        var offset = System.Numerics.Vector2.Zero;
+        if (RectTransform is { } rt) SceneRenderer.Place(rt, out offset, out _, out _);
+        painter.PushClip(part with { X = part.X + offset.X, Y = part.Y + offset.Y });
         Paint(painter, full, tint);
         painter.PopClip();
     }

@@ -90,6 +90,10 @@ public sealed class SkeletonAnimation : Graphic, IFrameAnimated
                 // Pointing up in the bone's axes.
                 painter.FillTriangle(new Vector2(0, -size.Y / 2), new Vector2(size.X / 2, size.Y / 2), new Vector2(-size.X / 2, size.Y / 2), fill);
                 break;
+            case BoneShape.Smile:
+                var outer = size.X / 2;
+                painter.FillSector(new Vector2(0, -outer / 2), MathF.Max(0f, outer - size.Y), outer, 90f, 270f, fill);
+                break;
             case BoneShape.Star:
                 ParticleShapes.Star(painter, size.X / 2, size.X * 0.22f, fill);
                 break;

@@ -23,7 +23,7 @@ public static class GallerySceneBuilder
 
         Buttons(c);
         Toggles(c);
-        Widgets.InputField(c, 215, 390, 280, "Count", InputContentType.IntegerNumber, "CountField");
+        Widgets.InputField(c, 215, 385, 280, "Count", InputContentType.IntegerNumber, "CountField");
         ScrollList(c);
         TileGrid(c);
         Figures(c);
@@ -50,7 +50,7 @@ public static class GallerySceneBuilder
 
     private static void Toggles(Transform c)
     {
-        Section(c, "Toggles", -185, 430);
+        Section(c, "Toggles", -185, 442);
         var group = Widgets.Node("Difficulty", c, -185, 390, 330, 60).AddComponent<ToggleGroup>();
         string[] names = ["Easy", "Normal", "Hard"];
         for (var i = 0; i < names.Length; i++)
@@ -59,7 +59,7 @@ public static class GallerySceneBuilder
             Widgets.Toggle(c, x, 390, on: i == 1, group, names[i] + "Toggle");
             Widgets.Label(c, names[i], x, 345, 110, 30, UiMetrics.SmallLabelSize, Palette.TextOnDark);
         }
-        Section(c, "Input field", 215, 430, 280);
+        Section(c, "Input field", 215, 442, 280);
     }
 
     private static void ScrollList(Transform c)
@@ -98,7 +98,7 @@ public static class GallerySceneBuilder
         cheer.Figure = character;
         cheer.Sequence.AddRange([FigureAnimations.MissionClear, FigureAnimations.Wave, FigureAnimations.MissionFail,
             FigureAnimations.Death, FigureAnimations.LifeContinue]);
-        var boss = BossFigure.Create(c, -255, -460, 260);
+        var boss = BossFigure.Create(c, -235, -470, 240);
         var show = boss.GameObject.AddComponent<FigureShowcase>();
         show.Figure = boss;
         show.IdleSeconds = 2f;

@@ -28,7 +28,7 @@ public static class CharacterFigure
             .Bone("armR", "body", x: 62, y: -6, rotation: 20)
             .Bone("eyeL", "body", x: -24, y: 14)
             .Bone("eyeR", "body", x: 24, y: 14)
-            .Bone("mouth", "body", y: -20)
+            .Bone("mouth", "body", y: -16)
             .Part("footL", BoneShape.RoundedRect, 38, 20, Palette.Orange, outline: Palette.OutlineOf(Palette.Orange))
             .Part("footR", BoneShape.RoundedRect, 38, 20, Palette.Orange, outline: Palette.OutlineOf(Palette.Orange))
             .Part("armL", BoneShape.RoundedRect, 44, 20, Body, x: -14, outline: outline)
@@ -46,7 +46,7 @@ public static class CharacterFigure
             .Part("eyeR", BoneShape.Circle, 30, 30, Color.White, outline: Ink)
             .Part("eyeR", BoneShape.Circle, 16, 16, Ink, x: -3, y: -2)
             .Part("eyeR", BoneShape.Circle, 6, 6, Color.White, x: 0, y: 2)
-            .Part("mouth", BoneShape.RoundedRect, 30, 12, Palette.Brown)
+            .Part("mouth", BoneShape.Smile, 36, 9, Palette.Brown)
             .Animation(Idle, 1.6f, c => c
                 .Key("body", BoneProperty.Y, (0f, 0f), (0.8f, 6f), (1.6f, 0f))
                 .Key("body", BoneProperty.ScaleY, (0f, 1f), (0.8f, 1.03f), (1.6f, 1f))
@@ -61,7 +61,8 @@ public static class CharacterFigure
                 .Key("body", BoneProperty.ScaleY, (0f, 1f), (0.15f, 0.85f), (0.3f, 1.1f), (0.75f, 0.9f), (0.9f, 1.05f), (1.4f, 1f))
                 .Key("armL", BoneProperty.Rotation, (0f, 0f), (0.3f, -130f), (1.1f, -130f), (1.4f, 0f))
                 .Key("armR", BoneProperty.Rotation, (0f, 0f), (0.3f, 130f), (1.1f, 130f), (1.4f, 0f))
-                .Key("mouth", BoneProperty.ScaleY, (0f, 1f), (0.2f, 2.4f), (1.2f, 2.4f), (1.4f, 1f))
+                .Key("mouth", BoneProperty.ScaleY, (0f, 1f), (0.2f, 2.2f), (1.2f, 2.2f), (1.4f, 1f))
+                .Key("mouth", BoneProperty.ScaleX, (0f, 1f), (0.2f, 1.25f), (1.2f, 1.25f), (1.4f, 1f))
                 .Key("sprout", BoneProperty.Rotation, (0f, 0f), (0.45f, 20f), (0.75f, -20f), (1.4f, 0f))
                 .Event(1.4f, MissionClearEnd))
             .Animation(MissionFail, 1.6f, c => c
@@ -72,7 +73,8 @@ public static class CharacterFigure
                 .Key("armR", BoneProperty.Rotation, (0f, 0f), (0.4f, -45f), (1.3f, -45f), (1.6f, 0f))
                 .Key("eyeL", BoneProperty.ScaleY, (0f, 1f), (0.3f, 0.45f), (1.3f, 0.45f), (1.6f, 1f))
                 .Key("eyeR", BoneProperty.ScaleY, (0f, 1f), (0.3f, 0.45f), (1.3f, 0.45f), (1.6f, 1f))
-                .Key("mouth", BoneProperty.ScaleX, (0f, 1f), (0.3f, 0.5f), (1.3f, 0.5f), (1.6f, 1f))
+                .Key("mouth", BoneProperty.Rotation, AnimationCurve.Polyline((0f, 0f), (0.25f, 180f), (1.35f, 180f), (1.6f, 360f)))
+                .Key("mouth", BoneProperty.ScaleX, (0f, 1f), (0.3f, 0.7f), (1.3f, 0.7f), (1.6f, 1f))
                 .Key("sprout", BoneProperty.Rotation, (0f, 0f), (0.5f, 60f), (1.3f, 60f), (1.6f, 0f))
                 .Event(1.6f, MissionFailEnd))
             .Animation(Death, 1.0f, c => c

@@ -32,9 +32,9 @@ public static class SoftShapes
         {
             var band = Palette.HeaderBand * tint;
             var h = MathF.Min(headerHeight, r.Height);
-            p.PushClip(r with { Height = h });
-            p.FillRoundedRect(r, radius, band);
-            p.PopClip();
+            // Rounded at the top, square where it meets the body.
+            p.FillRoundedRect(r with { Height = h }, MathF.Min(radius, h / 2), band);
+            if (h > radius) p.FillRect(new RectF(r.X, r.Y + radius, r.Width, h - radius), band);
             p.FillRect(new RectF(r.X + UiMetrics.OutlineWidth, r.Y + h - 1, r.Width - 2 * UiMetrics.OutlineWidth, 2), Palette.OutlineOf(Palette.HeaderBand).WithAlpha(0.35f * tint.A));
         }
         TopEdge(p, r, radius, Color.White.WithAlpha(tint.A));
