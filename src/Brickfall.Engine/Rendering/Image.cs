@@ -15,8 +15,14 @@ public sealed class Image : Graphic
     /// <summary>How the fill amount is applied.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
-    /// <summary>Shown fraction, 0 to 1.</summary>
-    public float FillAmount { get; set; } = 1f;
+    private float fillAmount = 1f;
+
+    /// <summary>Shown fraction; values outside 0 to 1 are clamped (a gauge may be given any ratio).</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>Horizontal fills grow from the left (or the right), vertical ones from the bottom (or the top), radial ones clockwise from the top (or anticlockwise).</summary>
     public bool FillReversed { get; set; }
@@ -43,7 +49,7 @@ public sealed class Image : Graphic
     {
         var tint = EffectiveColor(alpha);
         if (tint.A <= 0.001f) return;
-        var fill = Math.Clamp(FillAmount, 0f, 1f);
+        var fill = fillAmount;
         if (FillMethod != FillMethod.None && fill <= 0f) return;
         switch (FillMethod)
         {

@@ -172,4 +172,33 @@ public class AnimatorTests
         Assert.True(animator.IsInState("A"));
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_clip_drives_children_held_by_reference_colour_fill_and_visibility()
+    {
+        var h = new HeadlessHost();
+        var canvas = UiCanvas.Create("Canvas");
+        var banner = GameObject.CreateUi("Banner", canvas.Transform);
+        var star = GameObject.CreateUi("Star", banner.Transform);
+        var starImage = star.AddComponent<Image>();
+        var gauge = GameObject.CreateUi("Gauge", banner.Transform).AddComponent<Image>();
+        var badge = GameObject.CreateUi("Badge", banner.Transform);
+        // A name clash must not matter: bindings hold the objects themselves.
+        GameObject.CreateUi("Star", banner.Transform);
+        AnimatorBuilder.On(banner)
+            .State("Shine", c => c.Duration(1f)
+                .For(star, s => s.Rotate(AnimationCurve.Linear(0, 0, 1, 90)))
+                .Tint(starImage, Color.White, Color.Black, AnimationCurve.Linear(0, 0, 1, 1))
+                .Graphic(gauge, ClipProperty.FillAmount, AnimationCurve.Linear(0, 0, 1, 1))
+                .For(badge, b => b.Active(AnimationCurve.Polyline((0, 0), (0.5f, 0), (0.51f, 1)))))
+            .Build();
+        h.StepSeconds(0.25);
+        Assert.Equal(22.5f, star.Transform.LocalRotation, 0);
+        Assert.Equal(0.75f, starImage.Color.R, 1);
+        Assert.Equal(0.25f, gauge.FillAmount, 1);
+        Assert.False(badge.ActiveSelf);
+        h.StepSeconds(0.5);
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal(0f, banner.Transform.LocalRotation);
+    }
 }

@@ -66,4 +66,30 @@ public class ImageAndTextTests
         go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         Assert.All(Draw(f).Calls.Where(c => c.StartsWith("Text")), c => Assert.EndsWith("20.0", c));
     }
+
+    [Fact]
+    public void Grid_places_cells_in_rows_from_the_top_left_and_follows_added_children()
+    {
+        var f = new UiFixture();
+        var frame = GameObject.CreateUi("Frame", f.Canvas.Transform, 300, 300);
+        var grid = frame.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(60, 40);
+        grid.Spacing = new Vector2(10, 20);
+        grid.Columns = 3;
+        grid.PaddingLeft = 5;
+        grid.PaddingTop = 15;
+        var cells = Enumerable.Range(0, 4).Select(i => GameObject.CreateUi("C" + i, frame.Transform, 10, 10)).ToList();
+        f.H.Step(2);
+        Vector2 P(int i) => new(cells[i].Transform.LocalPosition.X, cells[i].Transform.LocalPosition.Y);
+        Assert.Equal(new Vector2(-150 + 5 + 30, 150 - 15 - 20), P(0));
+        Assert.Equal(new Vector2(-150 + 5 + 70 + 30, 150 - 15 - 20), P(1));
+        Assert.Equal(new Vector2(-150 + 5 + 30, 150 - 15 - 60 - 20), P(3));
+        Assert.Equal(new Vector2(60, 40), cells[3].RectTransform!.Size);
+        var fifth = GameObject.CreateUi("C4", frame.Transform, 10, 10);
+        f.H.Step();
+        Assert.Equal(new Vector2(-150 + 5 + 70 + 30, 150 - 15 - 60 - 20), new Vector2(fifth.Transform.LocalPosition.X, fifth.Transform.LocalPosition.Y));
+        var image = f.Panel("Gauge", 0, 0, 10, 10).GetComponent<Image>()!;
+        image.FillAmount = 1.7f;
+        Assert.Equal(1f, image.FillAmount);
+    }
 }
