@@ -135,7 +135,17 @@ public sealed class Animator : Component, IFrameAnimated
         Enter(transition.Target ?? DefaultState!);
     }
 
-    private bool Running => IsActiveAndEnabled && !GameObject.IsDestroying && !IsDestroying;
+    // Stops once this object, or an ancestor (a destroyed parent), is on its way out, so no further pose is shown.
+    private bool Running
+    {
+        get
+        {
+            if (!IsActiveAndEnabled || IsDestroying) return false;
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.GameObject.IsDestroying) return false;
+            return true;
+        }
+    }
 
     private AnimatorTransition? Choose(AnimatorState state)
     {

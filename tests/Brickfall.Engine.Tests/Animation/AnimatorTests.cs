@@ -148,8 +148,11 @@ public class AnimatorTests
 
         var other = GameObject.Create("other");
         var victim = GameObject.Create("victim", other.Transform);
-        AnimatorBuilder.On(victim).State("Go", c => c.Duration(0.1f)).ExitAfterEnd("Go").Behaviour("Go", destroy).Build();
+        var doomed = AnimatorBuilder.On(victim).State("Go", c => c.Duration(0.1f)).ExitAfterEnd("Go").Behaviour("Go", destroy).Build();
+        var entered = 0;
+        doomed.StateEntered += _ => entered++;
         h.StepSeconds(0.15);
+        Assert.Equal(1, entered); // not started over in the frame its object (or parent) was destroyed
         Assert.False((which == "parent" ? other : victim).IsAlive());
         Assert.True(hider.IsAlive());
     }
