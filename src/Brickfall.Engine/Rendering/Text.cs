@@ -40,11 +40,20 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    /// <summary>The lines as laid out in the rect's width (in local units).</summary>
-    public List<string> Lines()
+    private (string Value, float Width, float Size, string? Font, ITextMeasurer Measurer)? laidOut;
+    private List<string> lines = new();
+
+    /// <summary>The lines as laid out in the rect's width (in local units); kept until the text or its layout changes.</summary>
+    public IReadOnlyList<string> Lines()
     {
         var width = Wrap && RectTransform is { } rt ? rt.Width : 0f;
-        return TextWrapper.Wrap(Value, width, FontSize, Font, Host.TextMeasurer);
+        var key = (Value, width, FontSize, Font, Host.TextMeasurer);
+        if (laidOut != key)
+        {
+            lines = TextWrapper.Wrap(Value, width, FontSize, Font, Host.TextMeasurer);
+            laidOut = key;
+        }
+        return lines;
     }
 
     public override void Draw(IPainter painter, RectF r, float alpha)
