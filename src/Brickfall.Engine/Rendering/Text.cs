@@ -2,13 +2,16 @@ using System.Numerics;
 
 namespace Brickfall.Engine;
 
-/// <summary>A line (or lines) of text in its rect.</summary>
+/// <summary>
+/// Text in its rect: font, size, colour, alignment, optional wrapping to the rect's width, a drop shadow and an
+/// outline. Sizes are in the object's local units, so the text scales with its object (a popping popup).
+/// </summary>
 public sealed class Text : Graphic
 {
     /// <summary>The text shown.</summary>
     public string Value { get; set; } = "";
 
-    /// <summary>Font size in canvas units.</summary>
+    /// <summary>Font size in local units.</summary>
     public float FontSize { get; set; } = 32;
 
     /// <summary>Font family name; null for the default.</summary>
@@ -17,35 +20,73 @@ public sealed class Text : Graphic
     /// <summary>Placement in the rect.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
-    /// <summary>Colour of a 2-unit outline, or null for none.</summary>
+    /// <summary>Colour of the outline, or null for none.</summary>
     public Color? Outline { get; set; }
 
+    /// <summary>Thickness of the outline in local units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>Colour of a drop shadow, or null for none.</summary>
+    public Color? Shadow { get; set; }
+
+    /// <summary>Offset of the shadow in local units (x right, y down).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0, 3);
+
+    /// <summary>When true, lines break to fit the rect's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Line height as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+
     public Text() => RaycastTarget = false;
+
+    private (string Value, float Width, float Size, string? Font, ITextMeasurer Measurer)? laidOut;
+    private List<string> lines = new();
+
+    /// <summary>The lines as laid out in the rect's width (in local units); kept until the text or its layout changes.</summary>
+    public IReadOnlyList<string> Lines()
+    {
+        var width = Wrap && RectTransform is { } rt ? rt.Width : 0f;
+        var key = (Value, width, FontSize, Font, Host.TextMeasurer);
+        if (laidOut != key)
+        {
+            lines = TextWrapper.Wrap(Value, width, FontSize, Font, Host.TextMeasurer);
+            laidOut = key;
+        }
+        return lines;
+    }
 
     public override void Draw(IPainter painter, RectF r, float alpha)
     {
         if (string.IsNullOrEmpty(Value)) return;
+        var scale = RectTransform is { Height: > 0 } rt ? r.Height / rt.Height : 1f;
+        if (scale <= 0.001f) return;
+        var size = FontSize * scale;
         var measurer = Host.TextMeasurer;
-        var lines = Value.Split('\n');
-        var lineHeight = FontSize * 1.15f;
-        var total = lineHeight * lines.Length;
+        var lines = Lines();
+        var lineHeight = size * LineSpacing;
+        var total = lineHeight * lines.Count;
         var col = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch { 0 => r.Y, 1 => r.Center.Y - total / 2, _ => r.YMax - total };
         var color = Color.WithAlpha(Color.A * alpha);
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var size = measurer.Measure(lines[i], FontSize, Font);
-            var x = col switch { 0 => r.X, 1 => r.Center.X - size.X / 2, _ => r.XMax - size.X };
-            var p = new Vector2(x, top + i * lineHeight + (lineHeight - FontSize) / 2);
+            var width = measurer.Measure(lines[i], size, Font).X;
+            var x = col switch { 0 => r.X, 1 => r.Center.X - width / 2, _ => r.XMax - width };
+            var p = new Vector2(x, top + i * lineHeight + (lineHeight - size) / 2);
+            if (Shadow is { } s)
+                painter.DrawText(lines[i], p + ShadowOffset * scale, size, s.WithAlpha(s.A * alpha), Font);
             if (Outline is { } o)
             {
                 var oc = o.WithAlpha(o.A * alpha);
-                foreach (var d in OutlineOffsets) painter.DrawText(lines[i], p + d, FontSize, oc, Font);
+                var d = OutlineWidth * scale;
+                foreach (var dir in OutlineDirections) painter.DrawText(lines[i], p + dir * d, size, oc, Font);
             }
-            painter.DrawText(lines[i], p, FontSize, color, Font);
+            painter.DrawText(lines[i], p, size, color, Font);
         }
     }
 
-    private static readonly Vector2[] OutlineOffsets = [new(-2, 0), new(2, 0), new(0, -2), new(0, 2)];
+    private static readonly Vector2[] OutlineDirections =
+        [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
 }

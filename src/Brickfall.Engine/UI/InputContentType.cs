@@ -1,0 +1,10 @@
+namespace Brickfall.Engine;
+
+/// <summary>What an input field accepts.</summary>
+public enum InputContentType
+{
+    /// <summary>Any printable character.</summary>
+    Standard,
+    /// <summary>Digits, with one leading minus sign.</summary>
+    IntegerNumber,
+}
