@@ -175,19 +175,18 @@ public sealed class PlayerManager : Singleton<PlayerManager>
             itemScaleTime -= Time.FrameDelta * ItemableSpeed;
             var s = Transform.LocalScale;
             var x = s.X;
+            // One step a frame towards the size, landing on it exactly rather than a rounding step past it.
             switch (eLong)
             {
                 case ELongItem.SHORT:
-                    if (x > 0.8f * mapScale) x -= ScaleStep;
+                    if (x > 0.8f * mapScale) x = MathF.Max(0.8f * mapScale, x - ScaleStep);
                     break;
                 case ELongItem.LONG:
-                    if (x < 1.2f * mapScale) x += ScaleStep;
+                    if (x < 1.2f * mapScale) x = MathF.Min(1.2f * mapScale, x + ScaleStep);
                     break;
                 default:
-                    if (x < mapScale) x += ScaleStep;
-                    else if (x > mapScale) x -= ScaleStep;
-                    // Settle exactly instead of hovering a step around the target.
-                    if (MathF.Abs(x - mapScale) < ScaleStep * 0.5f) x = mapScale;
+                    if (x < mapScale) x = MathF.Min(mapScale, x + ScaleStep);
+                    else if (x > mapScale) x = MathF.Max(mapScale, x - ScaleStep);
                     break;
             }
             Transform.LocalScale = new Vector3(x, s.Y, s.Z);

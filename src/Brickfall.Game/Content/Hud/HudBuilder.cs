@@ -14,10 +14,14 @@ public static class HudBuilder
     private const float GaugeWidth = 300f;
 
     /// <summary>Builds the display on a canvas above a play area made with <see cref="StageScreenLayout.CreatePlayArea"/>.</summary>
-    public static HudRefs Build(Transform canvas, RectTransform playArea)
+    /// <param name="canvas">The screen canvas.</param>
+    /// <param name="playArea">The play area holding board, balls and paddle.</param>
+    /// <param name="autoplay">Adds the automatic player, which plays through the touch surface.</param>
+    public static HudRefs Build(Transform canvas, RectTransform playArea, bool autoplay = false)
     {
         var stageGo = GameObject.Create("StageManager", canvas);
         var stage = stageGo.AddComponent<StageManager>();
+        if (autoplay) stageGo.AddComponent<AutoPlayer>();
 
         var touch = BuildTouchSurface(canvas, playArea);
         BuildTopBar(canvas, stage, out var pause);
