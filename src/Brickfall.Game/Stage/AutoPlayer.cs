@@ -23,7 +23,7 @@ public sealed class AutoPlayer : Component
     /// <summary>Frames played since the stage released play.</summary>
     public int FramesPlayed { get; private set; }
 
-    private bool wasAlive = true;
+    private bool wasAlive;
 
     protected override void Update()
     {
