@@ -62,7 +62,9 @@ public static class HudBuilder
         pause = UiAt("Pause", bar.Transform, 64, 64, -375 + 48, 0, fromTop: false);
         pause.AddComponent<Image>().Sprite = HudPictures.Pause;
 
-        var stageLabel = UiAt("StageNumber", bar.Transform, 140, 56, -375 + 160, 0, fromTop: false);
+        var caption = UiAt("StageCaption", bar.Transform, 140, 28, -375 + 160, 24, fromTop: false);
+        Label(caption, 24, TextAlignment.Center).Value = "Stage";
+        var stageLabel = UiAt("StageNumber", bar.Transform, 140, 48, -375 + 160, -12, fromTop: false);
         stage.StageText = Label(stageLabel, 40, TextAlignment.Center);
 
         var gaugeBack = UiAt("ScoreGauge", bar.Transform, GaugeWidth, 24, 40, 0, fromTop: false);
@@ -78,7 +80,13 @@ public static class HudBuilder
         // Marks at the share of the third threshold each star needs: one half and one of one and a half, and the end.
         foreach (var share in new[] { 1f / 3f, 2f / 3f, 1f })
         {
-            var mark = UiAt("StarMark", gaugeBack.Transform, 40, 40, -GaugeWidth / 2 + share * GaugeWidth - 20, 0, fromTop: false);
+            var x = -GaugeWidth / 2 + share * GaugeWidth - 20;
+            // The earned star sits under the empty mark and shows once the mark goes.
+            var earned = UiAt("Star", gaugeBack.Transform, 44, 44, x, 0, fromTop: false);
+            var earnedImage = earned.AddComponent<Image>();
+            earnedImage.Sprite = HudPictures.Star(HudPalette.Star);
+            earnedImage.RaycastTarget = false;
+            var mark = UiAt("StarMark", gaugeBack.Transform, 40, 40, x, 0, fromTop: false);
             var img = mark.AddComponent<Image>();
             img.Sprite = HudPictures.Star(HudPalette.StarEmpty);
             img.RaycastTarget = false;
@@ -114,6 +122,7 @@ public static class HudBuilder
             var label = UiAt("Count", slot.Transform, 84, 40, 32, 0, fromTop: false);
             var text = Label(label, 24, TextAlignment.Center);
             text.Color = HudPalette.TextDark;
+            text.Outline = null;
             text.Value = "0/0";
             texts.Add(text);
         }
@@ -150,6 +159,7 @@ public static class HudBuilder
             var count = UiAt("Count", button.Transform, 60, 30, 30, -26, fromTop: false);
             itemTexts[i] = Label(count, 24, TextAlignment.Center);
             itemTexts[i].Color = HudPalette.TextDark;
+            itemTexts[i].Outline = null;
             itemTexts[i].Value = "0";
             buttons.Add(button);
         }
@@ -196,6 +206,7 @@ public static class HudBuilder
         var label = GameObject.CreateUi("Text", panel.Transform, 600, 80);
         var text = Label(label, 56, TextAlignment.Center);
         text.Color = HudPalette.TextDark;
+        text.Outline = null;
         overlay.banner = banner;
         overlay.bannerText = text;
         return overlay;
