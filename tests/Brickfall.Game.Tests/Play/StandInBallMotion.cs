@@ -48,14 +48,30 @@ internal sealed class StandInBallMotion : Component
         {
             if (!b.IsAlive() || b.IsDestroying) continue;
             var bp = b.Transform.LocalPosition;
-            if (MathF.Abs(next.X - bp.X) > 42 + 15 || MathF.Abs(next.Y - bp.Y) > 21 + 15) continue;
-            if (MathF.Abs(next.X - bp.X) - 42 > MathF.Abs(next.Y - bp.Y) - 21) velocity.X = -velocity.X;
-            else velocity.Y = -velocity.Y;
-            if (b is StandInBlock { Color: EColor.BARRICADE }) break;
+            var hx = 0.5f * (b.RectTransform?.Width ?? 84) * b.Transform.LocalScale.X;
+            var hy = 0.5f * (b.RectTransform?.Height ?? 42) * b.Transform.LocalScale.Y;
+            if (MathF.Abs(next.X - bp.X) > hx + 15 || MathF.Abs(next.Y - bp.Y) > hy + 15) continue;
+            // Reflect on the axis of least overlap, and only when moving into the block, so the ball never sticks.
+            var dx = next.X - bp.X;
+            var dy = next.Y - bp.Y;
+            if (hx + 15 - MathF.Abs(dx) < hy + 15 - MathF.Abs(dy))
+            {
+                if (velocity.X * dx >= 0) continue;
+                velocity.X = -velocity.X;
+            }
+            else
+            {
+                if (velocity.Y * dy >= 0) continue;
+                velocity.Y = -velocity.Y;
+            }
+            if (b is not StandInBlock block || block.Color == EColor.BARRICADE) break;
+            block.Hp--;
+            block.ReturnScore += 100;
+            if (block.Hp > 0) break;
             board.blocks.Remove(b);
             Host.Destroy(b.GameObject);
             stage.Combo++;
-            stage.Score += 100 * stage.Combo;
+            stage.Score += block.ReturnScore * stage.Combo;
             board.MissionCount(EID.NORMAL);
             break;
         }

@@ -9,4 +9,10 @@ internal sealed class StandInBlock : GameBlock, IBoardPieceFacts
     public EID Kind { get; set; } = EID.NORMAL;
     public EColor Color { get; set; } = EColor.RED;
     public bool IsSwitched { get; set; }
+
+    /// <summary>Hit points left, for the stand-in ball.</summary>
+    public int Hp { get; set; } = 1;
+
+    /// <summary>Points collected by hits, paid when it breaks.</summary>
+    public int ReturnScore { get; set; }
 }
