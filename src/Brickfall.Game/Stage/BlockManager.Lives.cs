@@ -1,8 +1,63 @@
+using System.Collections;
+using Brickfall.Engine;
+
 namespace Brickfall.Game.Stage;
 
-// OWNER: stage-play engineer (lives). Placeholder members other code already calls; keep their signatures.
+// Losing the last ball, the pause before the next life, and the continue.
 public sealed partial class BlockManager
 {
-    /// <summary>Takes a lost ball off the list; the last one kills the paddle.</summary>
-    public void RemoveBall(Ball ball) => balls.Remove(ball);
+    /// <summary>Takes a lost ball off the list; the last one kills the paddle and starts the pause before the next life.</summary>
+    public void RemoveBall(Ball ball)
+    {
+        balls.Remove(ball);
+        balls.RemoveAll(b => !b.IsAlive() || b.IsDestroying);
+        if (balls.Count > 0) return;
+        var paddle = player.IsAlive() ? player : PlayerManager.GetInstance;
+        paddle?.Death();
+        ClearDropItems();
+        isFire = isLightning = isBig = isMagnet = false;
+        paddle?.Item_LongItem(ELongItem.NONE);
+        StartCoroutine(DeathCoroutine());
+    }
+
+    /// <summary>The board's part of the paddle's death: ball power-ups off, controller back to the middle.</summary>
+    public void PlayerDeath()
+    {
+        isBig = isFire = isLightning = false;
+        PlayerController.GetInstance?.Init();
+    }
+
+    /// <summary>Waits two seconds, spends a reserve life and continues; with none left the popups take over.</summary>
+    public IEnumerator DeathCoroutine()
+    {
+        yield return new WaitForSeconds(2f);
+        var stage = StageManager.GetInstance;
+        if (stage is not null)
+        {
+            stage.Life = stage.Life - 1;
+            if (stage.Life < 0) yield break;
+        }
+        LifeContinue();
+    }
+
+    /// <summary>Starts the next life: paddle ready, a new ball waiting to be aimed.</summary>
+    public void LifeContinue()
+    {
+        var paddle = player.IsAlive() ? player : PlayerManager.GetInstance;
+        paddle?.Init();
+        var ball = StageCoreLinks.CreateBall(this);
+        if (ball is not null) balls.Add(ball);
+        if (balls.Count > 0)
+        {
+            balls[0].SetScales(mapScale);
+            balls[0].Init();
+        }
+        if (TouchBoard.GetInstance is { } touch) touch.isStart = false;
+        var stage = StageManager.GetInstance;
+        if (stage is not null)
+        {
+            stage.Combo = 0;
+            stage.SetCharacterAnimation(ECharacterAnimation.CONTINUE);
+        }
+    }
 }

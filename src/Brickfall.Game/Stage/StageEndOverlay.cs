@@ -1,0 +1,49 @@
+using Brickfall.Engine;
+
+namespace Brickfall.Game.Stage;
+
+/// <summary>
+/// Stands in for the popups until they exist: releases play at the start (as the mission guide's closing would)
+/// and shows a plain "Stage clear" or "Stage failed" banner at the end.
+/// </summary>
+public sealed class StageEndOverlay : Component, IStagePopups
+{
+    /// <summary>The banner's background; hidden until the stage ends.</summary>
+    public GameObject? banner;
+
+    /// <summary>The banner's text.</summary>
+    public Text? bannerText;
+
+    /// <summary>The last hand-over received ("clear", "fail", "continue"), or null.</summary>
+    public string? LastHandOver { get; private set; }
+
+    protected override void Start()
+    {
+        banner?.SetActive(false);
+        // No loading screen yet: open the guide (which releases play here) on the first frame.
+        StageManager.GetInstance?.ShowMissionGuid();
+    }
+
+    public void OnClickMissionGuid(IReadOnlyList<int> missionCodes)
+    {
+        if (StageManager.GetInstance is not { } stage) return;
+        stage.MoveAble = true;
+        stage.BoosterLifeCheck();
+    }
+
+    public void OnClickBuyItem(int num) => Host.Log.Info($"Item {num} is out of stock.");
+
+    public void OnBuyToRemainMove() => Show("continue", "Stage failed");
+
+    public void OnMissionFail() => Show("fail", "Stage failed");
+
+    public void OnCongratulationClear() => Show("clear", "Stage clear");
+
+    private void Show(string handOver, string text)
+    {
+        LastHandOver = handOver;
+        if (bannerText is not null) bannerText.Value = text;
+        banner?.SetActive(true);
+        banner?.Transform.SetAsLastSibling();
+    }
+}

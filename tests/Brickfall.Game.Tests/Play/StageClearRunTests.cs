@@ -1,0 +1,33 @@
+using Brickfall.Engine;
+using Brickfall.Game.Stage;
+
+namespace Brickfall.Game.Tests.Play;
+
+/// <summary>The automatic player plays each of the first stages in the real game scene and must clear it.</summary>
+public class StageClearRunTests
+{
+    public static TheoryData<int> FirstStages => new(Enumerable.Range(1, 14));
+
+    private const string NeedsBoard = "Needs the board, blocks and ball of the stage core in the game scene; enable at integration.";
+
+    [Theory(Skip = NeedsBoard)]
+    [MemberData(nameof(FirstStages))]
+    public void The_automatic_player_clears_the_stage_with_at_least_one_star(int stage)
+    {
+        var h = new HeadlessHost(seed: stage);
+        h.Host.Services.Set<IStageProgress>(new MemoryStageProgress());
+        StageCoreLinks.StageNumber = stage;
+        GameApp.Install(h.Host, new GameOptions { Stage = stage, Autoplay = true, Seed = stage });
+        h.LoadScene(GameApp.GameScene);
+
+        var manager = StageManager.GetInstance!;
+        var board = BlockManager.GetInstance!;
+        var overlay = h.Find<StageEndOverlay>()!;
+        var auto = h.Find<AutoPlayer>()!;
+        Assert.NotEmpty(board.blocks);
+        Assert.True(h.StepUntil(() => manager.isClear || overlay.LastHandOver is not null, 60 * 60 * 30));
+        Assert.True(manager.isClear, $"stage {stage} ended with {overlay.LastHandOver} after {auto.FramesPlayed} frames");
+        Assert.True(manager.GetStarCount() >= 1);
+        Assert.True(auto.Deaths <= 1, $"stage {stage}: {auto.Deaths} lives lost");
+    }
+}
