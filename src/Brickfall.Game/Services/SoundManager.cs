@@ -67,6 +67,13 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         first?.PlayOneShot(clip);
     }
 
+    /// <summary>Plays one of the scene's sound manager's clips; nothing when the scene has no sound manager.</summary>
+    public static void PlayClip(Func<SoundManager, AudioClip?> pick)
+    {
+        var sm = GetInstance;
+        if (sm is not null) sm.Play(pick(sm));
+    }
+
     /// <summary>Plays <see cref="soundClip"/>[<paramref name="id"/>]; a number outside the table plays nothing.</summary>
     public void Play(int id)
     {

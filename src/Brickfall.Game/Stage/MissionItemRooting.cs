@@ -110,7 +110,7 @@ public sealed class MissionItemRooting : Component
         if (_index == 1)
         {
             MovingEnd();
-            SoundManager.GetInstance?.Play("GetLife");
+            SoundManager.PlayClip(s => s.GetLife);
             Destroy(GameObject);
             yield break;
         }

@@ -169,7 +169,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
             if (eLong != ELongItem.LONG && isBoosterLong)
             {
                 eLong = ELongItem.LONG;
-                SoundManager.GetInstance?.Play("LongBar");
+                SoundManager.PlayClip(s => s.LongBar);
                 itemScaleTime = float.PositiveInfinity;
             }
             itemScaleTime -= Time.FrameDelta * ItemableSpeed;
@@ -225,7 +225,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
                 {
                     FireVolley();
                     missileDelay = 0.15f;
-                    SoundManager.GetInstance?.Play("Item_Missile");
+                    SoundManager.PlayClip(s => s.Item_Missile);
                 }
             }
             yield return null;
@@ -292,7 +292,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
             stage.Itemable = false;
             stage.SetCharacterAnimation(ECharacterAnimation.DEATH);
         }
-        SoundManager.GetInstance?.Play("PlayerDeath");
+        SoundManager.PlayClip(s => s.PlayerDeath);
         PlayerController.GetInstance?.Init();
     }
 

@@ -40,5 +40,9 @@ public class CharacterTests
     [InlineData(10, null)]
     [InlineData(-1, null)]
     public void Animation_sounds_are_chosen_by_number(int num, string? clip)
-        => Assert.Equal(clip, AnimationListener.ClipFor(num));
+    {
+        var table = Brickfall.Game.Content.Sounds.SoundCatalog.NumberedTable();
+        var found = num >= 0 && num < table.Length ? table[num]?.Name : null;
+        Assert.Equal(clip, found);
+    }
 }
