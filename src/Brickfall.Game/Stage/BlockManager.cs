@@ -39,6 +39,9 @@ public sealed partial class BlockManager : Singleton<BlockManager>
     public bool isFireBallCoroutine, isLightningBallCoroutine, isBigBallCoroutine, isMagnetCoroutine, isSpeedCoroutine;
     public ESpeedItem eSpeed;
 
+    /// <summary>The stage score total of the current board (hit points and mission bonuses), handed to the stage manager.</summary>
+    public int StageScoreTotal { get; private set; }
+
     /// <summary>0.1 while the item bar slows play, else 1.</summary>
     public float ItemableSpeed => StageManager.GetInstance is { Itemable: true } ? 0.1f : 1f;
 
@@ -84,6 +87,7 @@ public sealed partial class BlockManager : Singleton<BlockManager>
         paddle?.Init();
         paddle?.SetScales(mapScale);
         StartSummon();
+        StageScoreTotal = total;
         StageManager.GetInstance?.SetStageScore(total);
     }
 
