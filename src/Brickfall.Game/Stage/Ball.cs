@@ -390,12 +390,15 @@ public sealed class Ball : Component, IContactHandler
     {
         while (true)
         {
+            // Steps of 0.02, ending exactly on the target so rounding never leaves the ball a step too small.
             var s = Transform.LocalScale;
-            if (IsBig && s.X < 1.5f * mapScale) Transform.LocalScale = new Vector3(s.X + 0.02f, s.Y + 0.02f, s.Z);
-            else if (!IsBig && s.X > mapScale) Transform.LocalScale = new Vector3(s.X - 0.02f, s.Y - 0.02f, s.Z);
+            if (IsBig && s.X < 1.5f * mapScale) SetScale(MathF.Min(s.X + 0.02f, 1.5f * mapScale));
+            else if (!IsBig && s.X > mapScale) SetScale(MathF.Max(s.X - 0.02f, mapScale));
             yield return null;
         }
     }
+
+    private void SetScale(float value) => Transform.LocalScale = new Vector3(value, value, Transform.LocalScale.Z);
 
     private void StartScaleRoutine()
     {
