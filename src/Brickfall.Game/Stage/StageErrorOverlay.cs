@@ -18,9 +18,30 @@ public sealed class StageErrorOverlay : Singleton<StageErrorOverlay>
     public void Show(string text)
     {
         Shown = text;
-        if (message is not null) message.Value = text;
+        if (message is not null) message.Value = Wrap(text, message);
         panel?.SetActive(true);
         panel?.Transform.SetAsLastSibling();
+    }
+
+    // The text control draws lines as given, so long messages are broken at spaces to fit its width.
+    private string Wrap(string text, Text label)
+    {
+        var width = label.RectTransform?.Width ?? 500f;
+        var measurer = Host.TextMeasurer;
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && measurer.Measure(candidate, label.FontSize, label.Font).X > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else line = candidate;
+        }
+        if (line.Length > 0) lines.Add(line);
+        return string.Join("\n", lines);
     }
 
     /// <summary>Hides the panel.</summary>

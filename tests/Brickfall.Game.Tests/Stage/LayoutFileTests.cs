@@ -108,7 +108,9 @@ public class LayoutFileTests
         Assert.Contains("MapData/0042", overlay.Shown);
         Assert.Contains(fault, overlay.Shown);
         Assert.True(overlay.panel!.ActiveSelf);
-        Assert.Equal(overlay.Shown, overlay.message!.Value);
+        Assert.Equal(overlay.Shown, overlay.message!.Value.Replace('\n', ' '));
+        var lines = overlay.message.Value.Split('\n');
+        Assert.All(lines, l => Assert.True(s.H.Host.TextMeasurer.Measure(l, overlay.message.FontSize).X <= overlay.message.RectTransform!.Width || !l.Contains(' ')));
         Assert.Contains(s.H.Host.Log.Lines, l => l.Contains(overlay.Shown));
         Assert.Empty(s.Board.blocks);
         s.H.Step(30); // the screen keeps running

@@ -17,7 +17,7 @@ public static class BlockPictures
     public static Sprite Block(EID id, EColor color, int hp)
     {
         var fill = StagePalette.Fill(color);
-        var shade = fill.Lerp(Color.White, (4 - Math.Clamp(hp, 1, 4)) * 0.14f);
+        var shade = fill.Lerp(Color.White, (4 - Math.Clamp(hp, 1, 4)) * 0.1f);
         var barricade = color == EColor.BARRICADE;
         return new PictureSprite($"Block_{id}_{color}_{hp}")
             .Layer((p, r, t) => Body(p, r, shade * t, StagePalette.Outline(fill) * t))
@@ -72,8 +72,8 @@ public static class BlockPictures
     {
         var n = Math.Clamp(hp, 0, 6);
         if (n == 0) return;
-        var radius = MathF.Max(2f, r.Height * 0.07f);
-        var gap = radius * 3.2f;
+        var radius = MathF.Max(2.5f, r.Height * 0.1f);
+        var gap = radius * 2.8f;
         var y = r.YMax - 4 - radius * 2.2f;
         var x0 = r.Center.X - (n - 1) * gap / 2;
         for (var i = 0; i < n; i++) p.FillCircle(new Vector2(x0 + i * gap, y), radius, Color.White.WithAlpha(0.95f) * t);
