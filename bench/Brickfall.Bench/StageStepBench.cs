@@ -8,7 +8,7 @@ namespace Brickfall.Bench;
 
 /// <summary>
 /// Headless stage play: a full 13 × 19 board (breakable blocks between barricades) with six balls in play. Lost
-/// balls are relaunched and a cleared board is rebuilt by the fixture, so every frame has six balls and a busy board.
+/// balls are relaunched (the paddle is out of play) and a cleared board is rebuilt by the fixture, so every frame has six balls and a busy board.
 /// One operation is one displayed frame of 1/60 s.
 /// </summary>
 [MemoryDiagnoser]
@@ -19,6 +19,7 @@ public class StageStepBench
     private BlockManager board = null!;
     private string root = "";
     private List<ObjectsData> layout = new();
+    private long frames, rebuilds, relaunched, startScore;
 
     [GlobalSetup]
     public void Setup()
@@ -42,13 +43,21 @@ public class StageStepBench
         host.LoadScene(GameApp.GameScene);
         board = host.Find<BlockManager>()!;
         if (board.blocks.Count != 13 * 19) throw new InvalidOperationException("The benchmark board did not load.");
-        // The board fills the grid, so the balls play in the open area below it and wear the bottom rows down.
+        // Until the paddle's bounce angle exists it would return every ball straight up into the same cell, so the
+        // fixture takes the paddle out and relaunches lost balls in random directions instead.
+        board.player!.GameObject.SetActive(false);
         KeepSixBalls();
         host.Step(120);
+        startScore = host.Find<StageManager>()!.Score;
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(root, recursive: true);
+    public void Cleanup()
+    {
+        var score = host.Find<StageManager>()!.Score - startScore;
+        Console.WriteLine($"// fixture: {frames} frames, {relaunched} balls relaunched, {rebuilds} boards rebuilt, score {score}, {board.GetBallCount()} balls and {board.blocks.Count} blocks now");
+        Directory.Delete(root, recursive: true);
+    }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
     public int StepFrames()
@@ -56,6 +65,7 @@ public class StageStepBench
         for (var i = 0; i < FramesPerInvoke; i++)
         {
             host.Step();
+            frames++;
             KeepSixBalls();
         }
         return board.blocks.Count;
@@ -64,7 +74,10 @@ public class StageStepBench
     private void KeepSixBalls()
     {
         if (board.blocks.Count(b => b.property.color != EColor.BARRICADE) == 0)
+        {
             board.CreateBlocks(EMapSize.THIRTEEN_NINETEEN, [], layout);
+            rebuilds++;
+        }
         board.balls.RemoveAll(b => !b.IsAlive() || b.GameObject.IsDestroying);
         if (board.balls.Count > 0 && !board.balls[0].isMove) board.balls[0].MoveStart();
         while (board.balls.Count < 6)
@@ -74,6 +87,7 @@ public class StageStepBench
             ball.Transform.LocalPosition = new Vector3(host.Host.Random.Range(-300f, 300f), 300, 0);
             ball.ItemCreateBall();
             board.balls.Add(ball);
+            relaunched++;
         }
     }
 }
