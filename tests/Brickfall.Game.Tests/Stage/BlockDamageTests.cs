@@ -144,4 +144,19 @@ public class BlockDamageTests
         Assert.Equal(passes ? 300 : 0, s.Stage.Score);
         Assert.True(ball.fireObject!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_hit_that_does_not_break_flashes_white_and_shakes_for_a_moment()
+    {
+        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 2, EColor.GREEN)]);
+        var block = s.BlockAt(4, 4);
+        var picture = block.image!.Transform;
+        var rest = picture.LocalPosition;
+        block.Damaged(false);
+        Assert.True(block.hitFlash!.flash!.Color.A > 0.5f);
+        Assert.Equal(2f, MathF.Abs(picture.LocalPosition.X - rest.X), 3);
+        s.H.StepSeconds(0.1);
+        Assert.Equal(0f, block.hitFlash.flash.Color.A);
+        Assert.Equal(rest, picture.LocalPosition);
+    }
 }
