@@ -37,15 +37,25 @@ public sealed class Ball : Component, IContactHandler
     /// <summary>Base speed; grows with every wall or paddle bounce up to 0.15.</summary>
     public float ballSpeed = 0.075f;
 
+    /// <summary>The ball's picture; hidden while stopped.</summary>
     public Image? ballImage;
+    /// <summary>The aim arrow, shown before launch and while the magnet holds the ball.</summary>
     public GameObject? vectorViewer;
+    /// <summary>The area that finds blocks for lightning strikes.</summary>
     public LightningBallSupport? lightningsupporter;
+    /// <summary>The lightning bolt template.</summary>
     public Prefab? lightningObject;
+    /// <summary>Shown while the ball is a fire ball.</summary>
     public GameObject? fireObject;
+    /// <summary>The glow shown while the ball is big.</summary>
     public GameObject? bigTrail;
+    /// <summary>The trail; its width follows the map scale.</summary>
     public BallTrail? trail;
+    /// <summary>Launched and moving.</summary>
     public bool isMove;
+    /// <summary>Seconds until the next lightning strike may happen.</summary>
     public float lightningDelay = 0.5f;
+    /// <summary>The board's map scale.</summary>
     public float mapScale = 1f;
 
     /// <summary>Offset from the ball to the paddle while the magnet holds it (scene units).</summary>

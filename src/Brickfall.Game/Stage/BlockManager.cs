@@ -9,21 +9,31 @@ namespace Brickfall.Game.Stage;
 public sealed partial class BlockManager : Singleton<BlockManager>
 {
     // board
+    /// <summary>The column template.</summary>
     public Prefab? blockYPosition_Master;
+    /// <summary>The board's columns, left to right.</summary>
     public readonly List<BlockCreater> blockCreaters = new();
+    /// <summary>The live blocks of the board (mobs are kept apart).</summary>
     public readonly List<GameBlock> blocks = new();
+    /// <summary>The board's map scale.</summary>
     public float mapScale = 1f;
+    /// <summary>The ball template.</summary>
     public Prefab? ballObject;
+    /// <summary>The balls in play; the first is the one aimed and launched.</summary>
     public readonly List<Ball> balls = new();
+    /// <summary>The paddle.</summary>
     public PlayerManager? player;
 
     // missions
     public readonly List<MissionData> missionDatas = new();
     public readonly List<int> missionProgress = new();
+    /// <summary>The mission panel's pictures, one per slot.</summary>
     public readonly List<Image> missionImages = new();
+    /// <summary>The mission panel's "done/needed" texts, one per slot.</summary>
     public readonly List<Text> missionTexts = new();
 
     // drops
+    /// <summary>Item and gold drops currently falling.</summary>
     public readonly List<GameObject> dropItems = new();
 
     // obstacles

@@ -19,12 +19,15 @@ public class GameBlock : Component
     /// <summary>Optional animation hook fired with the trigger "Action" on every hit.</summary>
     public Action<string>? lightingAnimator;
 
+    /// <summary>The move code of a moving block, else 0.</summary>
     public int moveProperty;
 
     /// <summary>Score collected by hits: 100 per hit point lost, paid out when the block breaks.</summary>
     public int returnScore;
 
+    /// <summary>Kind, current hit points, colour and boss total.</summary>
     public BlockProperty property = new();
+    /// <summary>Backing flag of <see cref="FireBallBouns"/>.</summary>
     public bool isFireballBouns;
 
     /// <summary>The grid cell the block was created in.</summary>
