@@ -1,0 +1,73 @@
+using System.Numerics;
+using Brickfall.Engine;
+
+namespace Brickfall.Game.Stage;
+
+/// <summary>A break effect: 8 to 12 shards of one colour fly out, fall and fade over the effect's life.</summary>
+public sealed class ShardBurst : Graphic
+{
+    private struct Shard
+    {
+        public Vector2 Position, Velocity;
+        public float Size, Spin, Angle;
+    }
+
+    private Shard[] shards = [];
+    private float age;
+
+    /// <summary>Seconds until the shards have faded.</summary>
+    public float life = 0.5f;
+
+    /// <summary>Downward pull in canvas units per second squared.</summary>
+    public float gravity = 1400f;
+
+    public ShardBurst() => RaycastTarget = false;
+
+    protected override void Awake()
+    {
+        var n = Random.Range(8, 13);
+        shards = new Shard[n];
+        for (var i = 0; i < n; i++)
+        {
+            var a = Random.Range(0f, MathF.Tau);
+            var speed = Random.Range(120f, 320f);
+            shards[i] = new Shard
+            {
+                Position = new Vector2(Random.Range(-20f, 20f), Random.Range(-8f, 8f)),
+                Velocity = new Vector2(MathF.Cos(a) * speed, MathF.Sin(a) * speed - 160f),
+                Size = Random.Range(6f, 12f),
+                Spin = Random.Range(-12f, 12f),
+                Angle = a,
+            };
+        }
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        age += dt;
+        for (var i = 0; i < shards.Length; i++)
+        {
+            ref var s = ref shards[i];
+            s.Velocity.Y += gravity * dt; // canvas y grows downwards
+            s.Position += s.Velocity * dt;
+            s.Angle += s.Spin * dt;
+        }
+    }
+
+    public override void Draw(IPainter painter, RectF r, float alpha)
+    {
+        var fade = Math.Clamp(1f - age / life, 0f, 1f);
+        if (fade <= 0) return;
+        var scale = r.Width / MathF.Max(1f, RectTransform?.Width ?? r.Width);
+        var c = Color.WithAlpha(Color.A * alpha * fade);
+        foreach (var s in shards)
+        {
+            var p = r.Center + s.Position * scale;
+            var h = s.Size * scale * (0.6f + 0.4f * fade);
+            var d1 = new Vector2(MathF.Cos(s.Angle), MathF.Sin(s.Angle)) * h;
+            var d2 = new Vector2(-d1.Y, d1.X) * 0.6f;
+            painter.FillTriangle(p + d1, p + d2, p - d1 - d2, c);
+        }
+    }
+}

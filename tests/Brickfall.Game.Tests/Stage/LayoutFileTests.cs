@@ -1,0 +1,188 @@
+using System.Text;
+using Brickfall.Engine;
+using Brickfall.Game.Stage;
+
+namespace Brickfall.Game.Tests.Stage;
+
+public class LayoutFileTests
+{
+    [Theory]
+    [InlineData(12, "MapData/0012")]
+    [InlineData(500, "MapData/0500")]
+    [InlineData(7, "MapData/0007")]
+    public void A_stage_loads_the_layout_named_by_its_four_digit_number(int stage, string name)
+    {
+        Assert.Equal(name, DataContainer.MapDataName(stage));
+        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]).Replace("\"StageNumber\":9001", $"\"StageNumber\":{stage}");
+        using var s = StageScene.Load(stage, layout);
+        var data = s.H.Find<DataContainer>()!.LoadMapData(stage);
+        Assert.NotNull(data);
+        Assert.Equal(stage, data.StageNumber);
+        Assert.Null(s.H.Find<DataContainer>()!.LoadMapData(stage + 1));
+    }
+
+    [Fact]
+    public void Reader_takes_keys_in_any_order_and_leaves_missing_ones_empty()
+    {
+        const string text = """{"ObjectColor":[3],"BossHps":null,"ObjectID":[1],"MapSize":2,"ObjectXY":[204],"ObjectHP":[2],"Extra":5}""";
+        Assert.True(ResourceLoader<MapData>.TryParse(text, out var data, out var error), error);
+        Assert.Equal(0, data!.StageNumber);
+        Assert.Equal(2, data.MapSize);
+        Assert.Equal([204], data.ObjectXY);
+        Assert.Equal([1], data.ObjectID);
+        Assert.Equal([2], data.ObjectHP);
+        Assert.Equal([3], data.ObjectColor);
+        Assert.Empty(data.MissionData);
+        Assert.Empty(data.MoveBlockDatas);
+        Assert.Empty(data.BossHps);
+    }
+
+    [Theory]
+    [InlineData("{\"MapSize\":1,")]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"MapSize\":\"two\"}")]
+    [InlineData("{\"ObjectXY\":[1.5]}")]
+    [InlineData("null")]
+    public void Reader_reports_text_that_is_no_layout(string text)
+    {
+        Assert.False(ResourceLoader<MapData>.TryParse(text, out var data, out var error));
+        Assert.Null(data);
+        Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Writer_emits_the_keys_in_file_order_without_whitespace_and_queues_move_and_boss_values()
+    {
+        var stage = new StageData { StageNumber = 3, MapSize = 5, Missions = { 1002, 6001 } };
+        stage.Objects_Data.Add(new ObjectsData(101, new BlockData(1, 1, 2, 0, 0)));
+        stage.Objects_Data.Add(new ObjectsData(305, new BlockData(2, 2, 3, 10302, 0)));
+        stage.Objects_Data.Add(new ObjectsData(500, new BlockData(6, 1, 1, 0, 40)));
+        var text = MapDataWriter.Write(MapDataWriter.FromStage(stage));
+        Assert.Equal(
+            "{\"StageNumber\":3,\"MapSize\":5,\"MissionData\":[1002,6001],\"ObjectXY\":[101,305,500],\"ObjectID\":[1,2,6]," +
+            "\"ObjectHP\":[1,2,1],\"ObjectColor\":[2,3,1],\"MoveBlockDatas\":[10302],\"BossHps\":[40]}", text);
+        Assert.True(ResourceLoader<MapData>.TryParse(text, out var back, out _));
+        Assert.Equal(stage.Objects_Data, back!.GetObjectsData());
+    }
+
+    [Fact]
+    public void Move_codes_and_boss_totals_go_to_their_objects_in_order()
+    {
+        var data = new MapData
+        {
+            MapSize = 5,
+            ObjectXY = { 100, 305, 600, 910 },
+            ObjectID = { (int)EID.NORMAL, (int)EID.MOVE, (int)EID.BOSS, (int)EID.MOVE },
+            ObjectHP = { 1, 1, 1, 1 },
+            ObjectColor = { 1, 1, 1, 1 },
+            MoveBlockDatas = { 10302, 20201 },
+            BossHps = { 77 },
+        };
+        var objects = data.GetObjectsData();
+        Assert.Equal([0, 10302, 0, 20201], objects.Select(o => o.blockData.MoveProperty));
+        Assert.Equal([0, 0, 77, 0], objects.Select(o => o.blockData.BossHP));
+    }
+
+    public static TheoryData<string?, string> BadLayouts => new()
+    {
+        { null, "MapData/0042 is missing" },
+        { "{\"MapSize\":1,\"ObjectXY\":[", "MapData/0042 is not valid layout JSON" },
+        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(109, EID.NORMAL, 1, EColor.RED)]), "object 0 (NORMAL) at cell 109 lies outside the 9 × 13 grid" },
+        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(1300, EID.NORMAL, 1, EColor.RED)]), "cell 1300 lies outside" },
+        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(1200, EID.RELIC, 1, EColor.RED), (1100, EID.NORMAL, 1, EColor.RED)]), "object 0 (RELIC) at cell 1200" },
+        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(301, EID.MOVE, 1, EColor.RED)], moves: [10303]), "its track runs outside the grid (columns -1 to 1)" },
+        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(307, EID.MOVE, 1, EColor.RED)], moves: [10301]), "columns 7 to 9" },
+        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(301, EID.MOVE, 1, EColor.RED)]), "MoveBlockDatas has 0 entries for 1 moving blocks" },
+        { StageScene.Layout((EMapSize)9, [(101, EID.NORMAL, 1, EColor.RED)]), "MapSize 9 is not a board size" },
+        { "{\"MapSize\":1,\"ObjectXY\":[101,102],\"ObjectID\":[1,1],\"ObjectHP\":[1],\"ObjectColor\":[1,1]}", "ObjectHP has 1 entries for 2 objects" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLayouts))]
+    public void A_bad_layout_stops_the_stage_start_with_a_message_naming_file_and_fault(string? layout, string fault)
+    {
+        using var s = StageScene.Load(42, layout);
+        var overlay = s.H.Find<StageErrorOverlay>()!;
+        Assert.NotNull(overlay.Shown);
+        Assert.Contains("MapData/0042", overlay.Shown);
+        Assert.Contains(fault, overlay.Shown);
+        Assert.True(overlay.panel!.ActiveSelf);
+        Assert.Equal(overlay.Shown, overlay.message!.Value.Replace('\n', ' '));
+        var lines = overlay.message.Value.Split('\n');
+        Assert.All(lines, l => Assert.True(s.H.Host.TextMeasurer.Measure(l, overlay.message.FontSize).X <= overlay.message.RectTransform!.Width || !l.Contains(' ')));
+        Assert.Contains(s.H.Host.Log.Lines, l => l.Contains(overlay.Shown));
+        Assert.Empty(s.Board.blocks);
+        s.H.Step(30); // the screen keeps running
+    }
+
+    [Fact]
+    public void A_good_layout_shows_no_message()
+    {
+        using var s = StageScene.Load(1, StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]));
+        Assert.Null(s.H.Find<StageErrorOverlay>()!.Shown);
+        Assert.False(s.H.Find<StageErrorOverlay>()!.panel!.ActiveSelf);
+        Assert.Single(s.Board.blocks);
+    }
+
+    [Fact]
+    public void The_five_placeholder_stages_load_on_their_board_sizes()
+    {
+        var h = new HeadlessHost();
+        for (var stage = 1; stage <= 5; stage++)
+        {
+            Assert.True(StageLoader.TryLoad(stage, out var data, out var error), error);
+            Assert.Equal(stage, data!.MapSize);
+            Assert.Equal(stage, data.StageNumber);
+            Assert.NotEmpty(data.ObjectXY);
+        }
+        GC.KeepAlive(h);
+    }
+
+    [Fact]
+    public void Files_are_written_in_their_encodings_and_read_back()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "brickfall-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var h = new HeadlessHost();
+            h.Host.Record<ResourceLoaderSettings>().SaveDirectory = dir;
+            h.Host.Record<ResourceLoaderSettings>().RawAssetDirectory = dir;
+            var text = StageScene.Layout(EMapSize.TEN_FOURTEEN, [(203, EID.NORMAL, 2, EColor.BLUE)]);
+
+            ResourceLoader<MapData>.SaveMapInfo(text, 12);
+            Assert.Equal(Encoding.UTF8.GetBytes(text), File.ReadAllBytes(Path.Combine(dir, "0012.json")));
+
+            ResourceLoader<MapData>.SaveMapInfoSA(text, 12);
+            var bytes = File.ReadAllBytes(Path.Combine(dir, "MapData", "0012.json"));
+            Assert.Equal(new byte[] { 0xFF, 0xFE }, bytes[..2]);
+            Assert.Equal(text + "\n", Encoding.Unicode.GetString(bytes[2..]));
+
+            var back = ResourceLoader<MapData>.LoadDataSA("0012");
+            Assert.Equal([203], back!.ObjectXY);
+            Assert.Null(ResourceLoader<MapData>.LoadDataSA("0013"));
+            Assert.Null(ResourceLoader<MapData>.LoadDataSA("../0012"));
+            Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Stage_status_starts_at_zero_in_every_host()
+    {
+        var a = new HeadlessHost();
+        Assert.Equal(0, StageStatus.StageNumber);
+        StageStatus.StageNumber = 37;
+        Assert.Equal(37, StageStatus.StageNumber);
+        var b = new HeadlessHost();
+        Assert.Equal(0, StageStatus.StageNumber);
+        a.Host.MakeCurrent();
+        Assert.Equal(37, StageStatus.StageNumber);
+        Assert.Equal(500, StageStatus.TotalStage);
+        GC.KeepAlive(b);
+    }
+}
