@@ -19,6 +19,12 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>Opens the window, or returns null when no window can be opened (no display, no OpenGL).</summary>
     public static RaylibWindow? Open(WindowSettings settings)
     {
+        if (DisplayProbe.Problem() is not null) return null;
+        return OpenWindow(settings);
+    }
+
+    private static RaylibWindow? OpenWindow(WindowSettings settings)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisample) Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
@@ -28,7 +34,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         {
             // A failed start has already released the platform, so trying again is safe.
             if (!settings.Multisample) return null;
-            return Open(settings with { Multisample = false });
+            return OpenWindow(settings with { Multisample = false });
         }
         Raylib.SetWindowMinSize(150, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -53,6 +59,9 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     /// <summary>Seconds the last frame took, as raylib measured it.</summary>
     public float LastFrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>Asks for a new client size (the player can also drag the window's edges).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Sets the frame-rate cap.</summary>
     public void SetFrameRate(int fps) => Raylib.SetTargetFPS(Math.Max(1, fps));
