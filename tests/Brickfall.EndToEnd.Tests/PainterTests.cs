@@ -117,6 +117,58 @@ public class PainterTests
         window.Dispose();
     }
 
+    private sealed class Faulty : Component
+    {
+        protected override void Update()
+        {
+            if (Host.Time.FrameCount == 2) throw new InvalidOperationException("the board fell over");
+        }
+    }
+
+    [Fact]
+    public void A_fault_in_a_frame_is_logged_and_shown_and_the_window_keeps_going()
+    {
+        using var x = XDisplay.Start();
+        using var dir = new TempFolder();
+        NativeEnvironment.Set("DISPLAY", x.Name);
+        var host = new EngineHost();
+        host.Scenes.Register("Faulty", _ =>
+        {
+            var canvas = UiCanvas.Create("Canvas");
+            GameObject.CreateUi("Bg", canvas.Transform, 750, 1334).AddComponent<Image>().Color = Green;
+            canvas.AddComponent<Faulty>();
+        });
+        using var window = RaylibWindow.Open(new WindowSettings());
+        Assert.NotNull(window);
+        var driver = new FrameDriver(host, window, new RaylibPainter(new DefaultFontTextRenderer()), new FrameTiming(true))
+        {
+            FrameLimit = 5,
+            DescribeFault = ex => ["Stopped.", ex.Message],
+        };
+        var before = dir.File("before.png");
+        var after = dir.File("after.png");
+        driver.AfterDraw = f =>
+        {
+            if (f == 1) window.Capture(before);
+            if (f == 4) window.Capture(after);
+        };
+        driver.Start(() => "Faulty");
+
+        var exit = driver.Run();
+        Keep(before, after);
+
+        Assert.Equal(FrameExit.FrameLimit, exit);
+        Assert.Equal(5, driver.FramesRun);
+        Assert.Equal("the board fell over", driver.Fault?.Message);
+        Assert.Equal(2, host.Time.FrameCount);
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("ERROR: Frame 2 failed") && l.Contains("the board fell over"));
+        AssertColour(PngImage.Load(before), Green, 225, 400, "the scene before the fault");
+        var shown = PngImage.Load(after);
+        Assert.NotEqual(PngImage.Load(before)[225, 400], shown[225, 400]);
+        Assert.True(WhiteSpan(shown, 0, 0, 450, 100, 400).Max > 0, "the error screen shows its text");
+        window.Dispose();
+    }
+
     private static void AssertColour(PngImage png, Color c, int x, int y, string what)
     {
         var p = png[x, y];

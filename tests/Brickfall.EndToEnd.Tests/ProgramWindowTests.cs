@@ -16,7 +16,7 @@ public class ProgramWindowTests
         using var run = ProgramRun.Run(x.Name, "--frames", "20", "--screenshot", early, "--at-frame", "2",
             "--screenshot", late, "--at-frame", "20", "--report", report, "--data-dir", data, "--seed", "7");
 
-        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         foreach (var shot in new[] { early, late })
         {
             var png = PngImage.Load(shot);
@@ -53,7 +53,7 @@ public class ProgramWindowTests
 
         using var run = ProgramRun.Run(x.Name, "--frames", "12", "--script", script, "--report", report, "--data-dir", dir.File("data"));
 
-        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var r = ProgramRun.ReadReport(report);
         var input = r.GetProperty("run").GetProperty("input");
         Assert.Equal(1, input.GetProperty("pointerDown").GetInt64());
@@ -63,6 +63,21 @@ public class ProgramWindowTests
         Assert.Equal(3, input.GetProperty("text").GetInt64());
         Assert.True(r.GetProperty("run").GetProperty("deterministic").GetBoolean());
         Assert.Equal(12, r.GetProperty("frame").GetInt64());
+    }
+
+    [Fact]
+    public void Gallery_and_stage_options_reach_the_game()
+    {
+        using var x = XDisplay.Start();
+        using var dir = new TempFolder();
+        var report = dir.File("report.json");
+
+        using var run = ProgramRun.Run(x.Name, "--gallery", "--stage", "42", "--frames", "3", "--report", report, "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var r = ProgramRun.ReadReport(report);
+        Assert.Equal("Gallery", r.GetProperty("scene").GetString());
+        Assert.Equal(42, r.GetProperty("run").GetProperty("stage").GetInt32());
     }
 
     [Fact]

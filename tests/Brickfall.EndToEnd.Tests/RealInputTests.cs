@@ -31,7 +31,7 @@ public class RealInputTests
         Pause();
         x.Run("xdotool", "keyup", "Escape");
 
-        Assert.True(live.WaitForExit() == 0, live.Errors);
+        Assert.True(live.WaitForExit() == 0, $"exit {live.ExitCode}: {live.Errors}");
         var input = ProgramRun.ReadReport(report).GetProperty("run").GetProperty("input");
         Assert.Equal(1, input.GetProperty("pointerDown").GetInt64());
         Assert.True(input.GetProperty("pointerMove").GetInt64() >= 1);
@@ -48,7 +48,7 @@ public class RealInputTests
         var replayRecording = dir.File("replay.txt");
         using var replay = ProgramRun.Run(x.Name, "--frames", "240", "--script", recording, "--record", replayRecording,
             "--report", replayReport, "--seed", "3", "--data-dir", dir.File("data"));
-        Assert.True(replay.ExitCode == 0, replay.Errors);
+        Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}: {replay.Errors}");
         Assert.Equal(Events(recording), Events(replayRecording));
         Assert.Equal(ProgramRun.ReadReport(report).ToString(), ProgramRun.ReadReport(replayReport).ToString());
     }

@@ -19,7 +19,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>Opens the window, or returns null when no window can be opened (no display, no OpenGL).</summary>
     public static RaylibWindow? Open(WindowSettings settings)
     {
-        if (DisplayProbe.Problem() is not null) return null;
+        using var probe = DisplayProbe.Connect();
+        if (probe.Problem is not null) return null;
         return OpenWindow(settings);
     }
 

@@ -32,7 +32,7 @@ public sealed class GameRunner
         using var window = RaylibWindow.Open(new WindowSettings());
         if (window is null)
         {
-            host.Log.Error($"No window could be opened. {DisplayProbe.Problem() ?? "The graphics driver refused it."}");
+            host.Log.Error($"No window could be opened. {DisplayProbe.CurrentProblem() ?? "The graphics driver refused it."}");
             return 1;
         }
         host.Screen.Resize(window.Width, window.Height);
