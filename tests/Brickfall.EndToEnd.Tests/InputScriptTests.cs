@@ -73,7 +73,7 @@ public class InputScriptTests
     {
         var screen = new ScreenMapping();
         screen.Resize(450, 800);
-        var script = InputScript.Parse("1 down 375 667\n1 key Enter");
+        var script = InputScript.Parse("1 down 375 667\n1 key Enter\n1 text \"a\"\n1 text \"\\\\😀\"");
         var written = new StringWriter();
         var router = new InputRouter(screen, script, written);
         var mouse = new[] { new InputEvent(InputEventKind.PointerDown, new Vector2(5, 5)) };
@@ -81,11 +81,12 @@ public class InputScriptTests
         var first = router.Route(1, mouse).ToList();
         var second = router.Route(2, mouse).ToList();
 
-        Assert.Equal([InputEventKind.PointerDown, InputEventKind.KeyDown, InputEventKind.KeyUp], first.Select(e => e.Kind));
+        Assert.Equal([InputEventKind.PointerDown, InputEventKind.KeyDown, InputEventKind.KeyUp, .. Enumerable.Repeat(InputEventKind.Text, 4)], first.Select(e => e.Kind));
         Assert.Equal(screen.CanvasToScreen(new Vector2(375, 667)), first[0].Position);
         Assert.Empty(second);
         Assert.Equal(1, router.Counters[InputEventKind.PointerDown]);
-        Assert.Equal(["1 down 375 667", "1 keydown Enter", "1 keyup Enter"], written.ToString().TrimEnd().Split(Environment.NewLine));
+        // Characters typed in one frame are written together, so a pair of surrogates is never split.
+        Assert.Equal(["1 down 375 667", "1 keydown Enter", "1 keyup Enter", "1 text \"a\\\\😀\""], written.ToString().TrimEnd().Split(Environment.NewLine));
     }
 
     [Fact]

@@ -81,6 +81,23 @@ public class ProgramWindowTests
     }
 
     [Fact]
+    public void A_polite_kill_ends_the_run_with_a_complete_report()
+    {
+        using var x = XDisplay.Start();
+        using var dir = new TempFolder();
+        var report = dir.File("report.json");
+        using var run = ProgramRun.Start(x.Name, "--report", report, "--data-dir", dir.File("data"));
+
+        x.Run("timeout", "20", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Brickfall$");
+        x.Run("kill", "-TERM", run.ProcessId.ToString());
+
+        Assert.Equal(0, run.WaitForExit());
+        var r = ProgramRun.ReadReport(report).GetProperty("run");
+        Assert.Equal("QuitRequested", r.GetProperty("exit").GetString());
+        Assert.True(r.GetProperty("frames").GetInt64() > 0);
+    }
+
+    [Fact]
     public void Without_a_display_the_program_says_so_and_fails()
     {
         using var dir = new TempFolder();

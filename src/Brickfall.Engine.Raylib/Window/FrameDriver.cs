@@ -25,6 +25,17 @@ public sealed class FrameDriver
         host.Draw = Paint;
     }
 
+    /// <summary>What draws and measures text; setting it switches the painter and the host's measurer together.</summary>
+    public ITextRenderer Text
+    {
+        get => painter.Text;
+        set
+        {
+            painter.Text = value;
+            host.TextMeasurer = value;
+        }
+    }
+
     /// <summary>Stop after this many frames; 0 runs until the window closes.</summary>
     public long FrameLimit { get; set; }
 

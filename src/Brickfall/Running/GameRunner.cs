@@ -1,6 +1,7 @@
 using Brickfall.CommandLine;
 using Brickfall.Engine.RaylibBackend;
 using Brickfall.Game;
+using System.Runtime.InteropServices;
 using Brickfall.Scripting;
 
 namespace Brickfall.Running;
@@ -40,7 +41,7 @@ public sealed class GameRunner
         using var record = OpenRecord(host);
         if (options.RecordFile is not null && record is null) return 1;
 
-        var painter = new RaylibPainter(new DefaultFontTextRenderer());
+        var painter = new RaylibPainter(CreateText());
         var driver = new FrameDriver(host, window, painter, new FrameTiming(options.Deterministic))
         {
             FrameLimit = options.Frames,
@@ -52,7 +53,7 @@ public sealed class GameRunner
                 "Press Escape or close the window.",
             ],
         };
-        var router = new InputRouter(host.Screen, script, record);
+        var router = new InputRouter(host.Screen, script, record, host.Log.Error);
         driver.RouteInput = router.Route;
         var shots = options.Screenshots.ToLookup(s => s.Frame);
         driver.AfterDraw = frame =>
@@ -66,11 +67,35 @@ public sealed class GameRunner
             GameApp.Install(host, gameOptions);
             return GameApp.FirstScene(gameOptions);
         });
-        var exit = driver.Run();
+        FrameExit exit;
+        using (StopOnSignal(host))
+            exit = driver.Run();
         host.Log.Info($"Brickfall finished after {driver.FramesRun} frames ({exit}).");
+        foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
+            host.Log.Error($"The screenshot {missed.File} was not taken: the run ended before frame {missed.Frame}.");
 
         var reportOk = options.ReportFile is null || WriteReport(host, driver, exit, router, window);
         return driver.Fault is null && reportOk ? 0 : 1;
+    }
+
+    // The one place text rendering is chosen; a font system replaces the default font here.
+    private static ITextRenderer CreateText() => new DefaultFontTextRenderer();
+
+    // Ctrl+C or a polite kill ends the run like closing the window, so the report and recording are complete.
+    private static IDisposable StopOnSignal(EngineHost host)
+    {
+        void Stop(PosixSignalContext c)
+        {
+            c.Cancel = true;
+            host.Application.Quit();
+        }
+        var registrations = new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(s => PosixSignalRegistration.Create(s, Stop)).ToList();
+        return new Registrations(registrations);
+    }
+
+    private sealed class Registrations(List<PosixSignalRegistration> all) : IDisposable
+    {
+        public void Dispose() => all.ForEach(r => r.Dispose());
     }
 
     private StreamWriter? OpenRecord(EngineHost host)

@@ -162,6 +162,10 @@ public sealed class InputScript
         };
     }
 
+    /// <summary>The script line for characters typed in one frame (kept together so a character outside the basic plane stays whole).</summary>
+    public static string FormatText(long frame, string text) =>
+        $"{frame.ToString(CultureInfo.InvariantCulture)} text \"{text.Replace("\\", "\\\\").Replace("\"", "\\\"")}\"";
+
     // Shortest text that reads back as the same float.
     private static string N(float v) => v.ToString("R", CultureInfo.InvariantCulture);
 }

@@ -61,6 +61,7 @@ public sealed class ProgramRun : IDisposable
     }
 
     public int ExitCode => process.ExitCode;
+    public int ProcessId => process.Id;
     public string Output => stdout.Result;
     public string Errors => stderr.Result;
 
