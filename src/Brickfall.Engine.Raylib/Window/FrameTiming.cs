@@ -6,6 +6,7 @@ namespace Brickfall.Engine.RaylibBackend;
 /// </summary>
 public sealed class FrameTiming
 {
+    /// <summary>One frame at 60 frames a second.</summary>
     public const double Nominal = 1.0 / 60.0;
 
     /// <summary>Longest frame live play accepts, in seconds.</summary>

@@ -16,6 +16,7 @@ public static class CommandLineParser
         ["--stage", "--script", "--record", "--report", "--data-dir", "--screenshot", "--at-frame", "--frames", "--seed"];
     private static readonly HashSet<string> Repeatable = ["--screenshot", "--at-frame"];
 
+    /// <summary>The options, or the first problem with the command line.</summary>
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var o = new ProgramOptions();

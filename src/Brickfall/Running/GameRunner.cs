@@ -21,6 +21,7 @@ public sealed class GameRunner
         this.script = script;
     }
 
+    /// <summary>Runs the game until it ends; returns the exit status.</summary>
     public int Run()
     {
         var dataDir = DataDirectory.Resolve(options.DataDir);

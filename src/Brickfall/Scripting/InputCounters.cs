@@ -5,8 +5,10 @@ public sealed class InputCounters
 {
     private readonly Dictionary<InputEventKind, long> counts = Enum.GetValues<InputEventKind>().ToDictionary(k => k, _ => 0L);
 
+    /// <summary>Counts one event.</summary>
     public void Count(InputEvent e) => counts[e.Kind]++;
 
+    /// <summary>Events of a kind so far.</summary>
     public long this[InputEventKind kind] => counts[kind];
 
     /// <summary>The counts by report name ("pointerDown", "keyDown", ...).</summary>
