@@ -31,6 +31,7 @@ public class ProgramWindowTests
         Assert.Equal("FrameLimit", runPart.GetProperty("exit").GetString());
         Assert.Equal(7, runPart.GetProperty("seed").GetInt32());
         Assert.Equal(450, runPart.GetProperty("window").GetProperty("width").GetInt32());
+        Assert.True(runPart.GetProperty("window").GetProperty("focused").GetBoolean());
         Assert.Contains("Screenshot of frame 20", File.ReadAllText(Path.Combine(data, "brickfall.log")));
     }
 

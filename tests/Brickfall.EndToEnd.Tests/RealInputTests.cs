@@ -53,6 +53,24 @@ public class RealInputTests
         Assert.Equal(ProgramRun.ReadReport(report).ToString(), ProgramRun.ReadReport(replayReport).ToString());
     }
 
+    [Fact]
+    public void Losing_the_focus_reaches_the_game()
+    {
+        using var x = XDisplay.Start();
+        using var dir = new TempFolder();
+        var report = dir.File("report.json");
+        using var run = ProgramRun.Start(x.Name, "--frames", "120", "--report", report, "--data-dir", dir.File("data"));
+
+        x.Run("timeout", "20", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Brickfall$");
+        var root = x.Run("xdotool", "search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
+        x.Run("xdotool", "windowfocus", root);
+
+        Assert.True(run.WaitForExit() == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var window = ProgramRun.ReadReport(report).GetProperty("run").GetProperty("window");
+        Assert.False(window.GetProperty("focused").GetBoolean());
+        Assert.False(window.GetProperty("minimized").GetBoolean());
+    }
+
     private static void Pause() => Thread.Sleep(150);
 
     private static List<string> Events(string file) => File.ReadLines(file).Where(l => !l.StartsWith('#')).ToList();

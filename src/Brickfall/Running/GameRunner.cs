@@ -140,7 +140,13 @@ public sealed class GameRunner
             ["seed"] = options.Seed,
             ["stage"] = options.Stage,
             ["deterministic"] = options.Deterministic,
-            ["window"] = new Dictionary<string, object?> { ["width"] = window.Width, ["height"] = window.Height },
+            ["window"] = new Dictionary<string, object?>
+            {
+                ["width"] = window.Width,
+                ["height"] = window.Height,
+                ["focused"] = host.Application.HasFocus,
+                ["minimized"] = host.Application.IsPaused,
+            },
             ["input"] = router.Counters.ToReport(),
             ["fault"] = driver.Fault?.Message,
         };
