@@ -31,10 +31,12 @@ public class PainterTests
         var driver = new FrameDriver(host, window, painter, new FrameTiming(deterministic: true)) { FrameLimit = 3 };
         var shot = dir.File("primitives.png");
         var wide = dir.File("wide.png");
+        var tall = dir.File("tall.png");
         driver.AfterDraw = frame =>
         {
             if (frame == 3) window.Capture(shot);
             if (frame == 8) window.Capture(wide);
+            if (frame == 13) window.Capture(tall);
         };
         driver.Start(() => PainterPrimitivesScene.Name);
         driver.Run();
@@ -43,9 +45,13 @@ public class PainterTests
         window.Resize(950, 1334);
         driver.FrameLimit = 8;
         driver.Run();
-        Keep(shot, wide);
-        Assert.Null(driver.Fault);
         Assert.Equal(950, host.Screen.Width);
+        window.Resize(750, 1534);
+        driver.FrameLimit = 13;
+        driver.Run();
+        Keep(shot, wide, tall);
+        Assert.Null(driver.Fault);
+        Assert.Equal((750, 1534), (host.Screen.Width, host.Screen.Height));
 
         var png = PngImage.Load(shot);
         Assert.Equal((750, 1334), (png.Width, png.Height));
@@ -114,6 +120,13 @@ public class PainterTests
         AssertColour(w, bars, 50, 600, "bar left of the canvas");
         AssertColour(w, bars, 910, 600, "bar right of the canvas");
         AssertColour(w, Red, 250, 110, "the canvas, centred: its rounded rect moves right by 100");
+
+        var t = PngImage.Load(tall);
+        AssertColour(t, bars, 375, 50, "bar above the canvas");
+        AssertColour(t, bars, 375, 1490, "bar below the canvas");
+        AssertColour(t, Red, 150, 210, "the canvas, centred: its rounded rect moves down by 100");
+        AssertColour(t, Lime, 100, 1000, "a clip after the window grew taller");
+        AssertColour(t, Background, 100, 1060, "below that clip");
         window.Dispose();
     }
 
