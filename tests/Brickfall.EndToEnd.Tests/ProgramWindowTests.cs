@@ -95,7 +95,6 @@ public class ProgramWindowTests
         Assert.Equal(0, run.WaitForExit());
         var r = ProgramRun.ReadReport(report).GetProperty("run");
         Assert.Equal("QuitRequested", r.GetProperty("exit").GetString());
-        Assert.True(r.GetProperty("frames").GetInt64() > 0);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private static RaylibWindow? OpenWindow(WindowSettings settings)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!RaylibLog.IsRouted) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisample) Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
         else Raylib.SetConfigFlags(flags);

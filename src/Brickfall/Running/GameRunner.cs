@@ -27,10 +27,12 @@ public sealed class GameRunner
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = FileLog.Open(dataDir, Console.Error);
         var host = new EngineHost(options.Seed);
+        using var signals = StopOnSignal(host);
         host.Log.Sink = log.Write;
         if (log.Problem is not null) host.Log.Error(log.Problem);
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
 
+        RaylibLog.Route(host.Log.Info);
         using var window = RaylibWindow.Open(new WindowSettings());
         if (window is null)
         {
@@ -68,9 +70,7 @@ public sealed class GameRunner
             GameApp.Install(host, gameOptions);
             return GameApp.FirstScene(gameOptions);
         });
-        FrameExit exit;
-        using (StopOnSignal(host))
-            exit = driver.Run();
+        var exit = driver.Run();
         host.Log.Info($"Brickfall finished after {driver.FramesRun} frames ({exit}).");
         foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
             host.Log.Error($"The screenshot {missed.File} was not taken: the run ended before frame {missed.Frame}.");
