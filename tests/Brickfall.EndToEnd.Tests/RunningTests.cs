@@ -34,6 +34,24 @@ public class RunningTests
         Assert.Contains("\"frames\": 3", bad);
     }
 
+    private sealed class Loop { public Loop? Self; }
+
+    [Fact]
+    public void Game_values_are_written_with_their_fields_and_one_that_cannot_be_written_leaves_the_run_part()
+    {
+        var run = new Dictionary<string, object?> { ["frames"] = 3L };
+        var loop = new Loop();
+        loop.Self = loop;
+
+        var vector = RunReport.ToJson(RunReport.Build(() => new() { ["ball"] = new Vector2(1, 2), ["speed"] = float.NaN }, run));
+        var cycle = RunReport.ToJson(RunReport.Build(() => new() { ["loop"] = loop }, run));
+
+        Assert.Contains("\"X\": 1", vector);
+        Assert.Contains("\"speed\": \"NaN\"", vector);
+        Assert.Contains("reportError", cycle);
+        Assert.Contains("\"frames\": 3", cycle);
+    }
+
     [Fact]
     public void Clips_nest_by_intersection_follow_the_transform_and_never_leave_the_canvas()
     {

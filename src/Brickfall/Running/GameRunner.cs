@@ -1,7 +1,6 @@
 using Brickfall.CommandLine;
 using Brickfall.Engine.RaylibBackend;
 using Brickfall.Game;
-using System.Runtime.InteropServices;
 using Brickfall.Scripting;
 
 namespace Brickfall.Running;
@@ -27,7 +26,7 @@ public sealed class GameRunner
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var log = FileLog.Open(dataDir, Console.Error);
         var host = new EngineHost(options.Seed);
-        using var signals = StopOnSignal(host);
+        using var signals = new QuitOnSignal(host.Application);
         host.Log.Sink = log.Write;
         if (log.Problem is not null) host.Log.Error(log.Problem);
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
@@ -81,23 +80,6 @@ public sealed class GameRunner
 
     // The one place text rendering is chosen; a font system replaces the default font here.
     private static ITextRenderer CreateText() => new DefaultFontTextRenderer();
-
-    // Ctrl+C or a polite kill ends the run like closing the window, so the report and recording are complete.
-    private static IDisposable StopOnSignal(EngineHost host)
-    {
-        void Stop(PosixSignalContext c)
-        {
-            c.Cancel = true;
-            host.Application.Quit();
-        }
-        var registrations = new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(s => PosixSignalRegistration.Create(s, Stop)).ToList();
-        return new Registrations(registrations);
-    }
-
-    private sealed class Registrations(List<PosixSignalRegistration> all) : IDisposable
-    {
-        public void Dispose() => all.ForEach(r => r.Dispose());
-    }
 
     private StreamWriter? OpenRecord(EngineHost host)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brickfall.Running;
 
@@ -8,7 +9,12 @@ namespace Brickfall.Running;
 /// </summary>
 public static class RunReport
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     /// <summary>Builds the report; a fault while the game reports is recorded rather than thrown.</summary>
     public static Dictionary<string, object?> Build(Func<Dictionary<string, object?>> game, Dictionary<string, object?> run)
@@ -26,8 +32,19 @@ public static class RunReport
         return report;
     }
 
-    /// <summary>The report as JSON text.</summary>
-    public static string ToJson(Dictionary<string, object?> report) => JsonSerializer.Serialize(report, Json);
+    /// <summary>The report as JSON text; a game value that cannot be written leaves the run part and the reason.</summary>
+    public static string ToJson(Dictionary<string, object?> report)
+    {
+        try
+        {
+            return JsonSerializer.Serialize(report, Json);
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            var fallback = new Dictionary<string, object?> { ["reportError"] = ex.Message, ["run"] = report.GetValueOrDefault("run") };
+            return JsonSerializer.Serialize(fallback, Json);
+        }
+    }
 
     /// <summary>Writes the report file through a temporary file, so a reader never sees half of it.</summary>
     public static void Write(string path, Dictionary<string, object?> report)
