@@ -14,6 +14,7 @@ public sealed class FrameDriver
     private readonly InputPump pump = new();
     private IReadOnlyList<string> faultLines = [];
     private int frameRate;
+    private long faultFrame;
 
     public FrameDriver(EngineHost host, RaylibWindow window, RaylibPainter painter, FrameTiming timing)
     {
@@ -105,7 +106,8 @@ public sealed class FrameDriver
             if (Fault is not null)
             {
                 PaintFault();
-                leave = live.Any(e => e.Kind == InputEventKind.KeyDown && e.Key is Key.Escape or Key.Enter);
+                // A key pressed in the frame that failed was meant for the game, not for the error screen.
+                leave = frame > faultFrame && live.Any(e => e.Kind == InputEventKind.KeyDown && e.Key is Key.Escape or Key.Enter);
             }
             try
             {
@@ -139,6 +141,7 @@ public sealed class FrameDriver
         }
         catch (Exception ex)
         {
+            faultFrame = frame;
             EnterFault(ex, $"Frame {frame} failed");
         }
     }
