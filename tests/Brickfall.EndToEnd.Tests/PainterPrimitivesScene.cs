@@ -14,10 +14,10 @@ public sealed class PainterPrimitivesScene : Graphic
     public static readonly Color Orange = Color.Hex("#F5883A"), Lime = Color.Hex("#9BDB5A"), Teal = Color.Hex("#008080");
     public static readonly Color Purple = Color.Hex("#9B59D6"), Brown = Color.Hex("#8A5A3B");
 
-    public const string Name = "Primitives";
+    public const string SceneName = "Primitives";
 
     /// <summary>Registers the scene: a canvas and one graphic covering it.</summary>
-    public static void Register(EngineHost host) => host.Scenes.Register(Name, _ =>
+    public static void Register(EngineHost host) => host.Scenes.Register(SceneName, _ =>
     {
         var canvas = UiCanvas.Create("Canvas");
         GameObject.CreateUi("Picture", canvas.Transform, CanvasSpace.Width, CanvasSpace.Height).AddComponent<PainterPrimitivesScene>();

@@ -38,7 +38,7 @@ public class PainterTests
             if (frame == 8) window.Capture(wide);
             if (frame == 13) window.Capture(tall);
         };
-        driver.Start(() => PainterPrimitivesScene.Name);
+        driver.Start(() => PainterPrimitivesScene.SceneName);
         driver.Run();
         var measured = host.TextMeasurer.Measure("HELLO", 40);
 
