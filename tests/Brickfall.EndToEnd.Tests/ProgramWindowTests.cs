@@ -90,7 +90,7 @@ public class ProgramWindowTests
         using var run = ProgramRun.Start(x.Name, "--report", report, "--data-dir", dir.File("data"));
 
         x.Run("timeout", "20", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Brickfall$");
-        x.Run("kill", "-TERM", run.ProcessId.ToString());
+        NativeSignal.Terminate(run.ProcessId);
 
         Assert.Equal(0, run.WaitForExit());
         var r = ProgramRun.ReadReport(report).GetProperty("run");
