@@ -30,14 +30,20 @@ public class RealInputTests
         x.Run("xdotool", "keydown", "Escape");
         Pause();
         x.Run("xdotool", "keyup", "Escape");
+        Pause();
+        x.Run("xdotool", "keydown", "F12");
+        Pause();
+        x.Run("xdotool", "keyup", "F12");
 
         Assert.True(live.WaitForExit() == 0, $"exit {live.ExitCode}: {live.Errors}");
         var input = ProgramRun.ReadReport(report).GetProperty("run").GetProperty("input");
         Assert.Equal(1, input.GetProperty("pointerDown").GetInt64());
         Assert.True(input.GetProperty("pointerMove").GetInt64() >= 1);
         Assert.Equal(1, input.GetProperty("pointerUp").GetInt64());
-        Assert.Equal(1, input.GetProperty("keyDown").GetInt64());
-        Assert.Equal(1, input.GetProperty("keyUp").GetInt64());
+        Assert.Equal(2, input.GetProperty("keyDown").GetInt64());
+        Assert.Equal(2, input.GetProperty("keyUp").GetInt64());
+        // raylib's own F12 capture lands in the data folder, not wherever the game was started.
+        Assert.True(File.Exists(Path.Combine(dir.File("data"), "screenshot000.png")));
 
         // Window pixel (225, 600) of a 450 × 800 window is about canvas (375, 1000).
         var down = File.ReadLines(recording).Single(l => l.Contains(" down ")).Split(' ');

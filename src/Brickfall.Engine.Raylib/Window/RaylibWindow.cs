@@ -30,7 +30,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisample) Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
         else Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        InitWindowIn(settings.CaptureFolder, () => Raylib.InitWindow(settings.Width, settings.Height, settings.Title));
         if (!Raylib.IsWindowReady())
         {
             // A failed start has already released the platform, so trying again is safe.
@@ -41,6 +41,26 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         return new RaylibWindow(settings) { open = true };
+    }
+
+    // raylib takes its capture folder from the working folder at start-up; the game's own working folder is kept.
+    private static void InitWindowIn(string? folder, Action init)
+    {
+        var previous = Directory.GetCurrentDirectory();
+        var moved = false;
+        try
+        {
+            if (folder is not null && Directory.Exists(folder))
+            {
+                Directory.SetCurrentDirectory(folder);
+                moved = true;
+            }
+            init();
+        }
+        finally
+        {
+            if (moved) Directory.SetCurrentDirectory(previous);
+        }
     }
 
     /// <summary>Client width in pixels.</summary>

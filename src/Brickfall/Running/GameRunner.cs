@@ -32,7 +32,7 @@ public sealed class GameRunner
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
 
         RaylibLog.Route(host.Log.Info);
-        using var window = RaylibWindow.Open(new WindowSettings());
+        using var window = RaylibWindow.Open(new WindowSettings { CaptureFolder = log.Path is null ? null : dataDir });
         if (window is null)
         {
             host.Log.Error($"No window could be opened. {DisplayProbe.CurrentProblem() ?? "The graphics driver refused it."}");
