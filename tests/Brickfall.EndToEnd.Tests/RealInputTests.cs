@@ -43,7 +43,7 @@ public class RealInputTests
         Assert.Equal(2, input.GetProperty("keyDown").GetInt64());
         Assert.Equal(2, input.GetProperty("keyUp").GetInt64());
         // raylib's own F12 capture lands in the data folder, not wherever the game was started.
-        Assert.True(File.Exists(Path.Combine(dir.File("data"), "screenshot000.png")));
+        Assert.Single(Directory.GetFiles(dir.File("data"), "screenshot-*-000.png"));
 
         // Window pixel (225, 600) of a 450 × 800 window is about canvas (375, 1000).
         var down = File.ReadLines(recording).Single(l => l.Contains(" down ")).Split(' ');

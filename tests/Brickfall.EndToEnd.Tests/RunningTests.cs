@@ -53,6 +53,26 @@ public class RunningTests
     }
 
     [Fact]
+    public void Earlier_captures_get_lasting_names_and_other_files_are_left_alone()
+    {
+        using var dir = new TempFolder();
+        foreach (var name in new[] { "screenshot000.png", "screenshot001.png", "screenshot-old.png", "notes.txt" })
+            File.WriteAllText(dir.File(name), name);
+        File.SetLastWriteTime(dir.File("screenshot000.png"), new DateTime(2026, 12, 23, 4, 5, 12));
+
+        Assert.Equal(2, CaptureFiles.KeepAll(dir.Path));
+        File.WriteAllText(dir.File("screenshot000.png"), "again");
+        File.SetLastWriteTime(dir.File("screenshot000.png"), new DateTime(2026, 12, 23, 4, 5, 12));
+        Assert.Equal(1, CaptureFiles.KeepAll(dir.Path));
+
+        Assert.Equal("screenshot000.png", File.ReadAllText(dir.File("screenshot-20261223-040512-000.png")));
+        Assert.Equal("again", File.ReadAllText(dir.File("screenshot-20261223-040512-000-2.png")));
+        Assert.Equal(
+            ["notes.txt", "screenshot-20261223-040512-000-2.png", "screenshot-20261223-040512-000.png", "screenshot-old.png"],
+            Directory.GetFiles(dir.Path).Select(Path.GetFileName).Where(n => !n!.Contains("-001")).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Clips_nest_by_intersection_follow_the_transform_and_never_leave_the_canvas()
     {
         var screen = new ScreenMapping();

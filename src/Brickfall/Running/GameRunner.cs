@@ -31,6 +31,7 @@ public sealed class GameRunner
         if (log.Problem is not null) host.Log.Error(log.Problem);
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
 
+        CaptureFiles.KeepAll(dataDir);
         RaylibLog.Route(host.Log.Info);
         using var window = RaylibWindow.Open(new WindowSettings { CaptureFolder = log.Path is null ? null : dataDir });
         if (window is null)
@@ -74,6 +75,7 @@ public sealed class GameRunner
         foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
             host.Log.Error($"The screenshot {missed.File} was not taken: the run ended before frame {missed.Frame}.");
 
+        CaptureFiles.KeepAll(dataDir);
         var reportOk = options.ReportFile is null || WriteReport(host, driver, exit, router, window);
         return driver.Fault is null && reportOk ? 0 : 1;
     }
