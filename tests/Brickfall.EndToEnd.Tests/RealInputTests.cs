@@ -77,7 +77,7 @@ public class RealInputTests
         Assert.False(window.GetProperty("minimized").GetBoolean());
     }
 
-    private static void Pause() => Thread.Sleep(150);
+    private static void Pause() => Thread.Sleep(200);
 
     private static List<string> Events(string file) => File.ReadLines(file).Where(l => !l.StartsWith('#')).ToList();
 }
