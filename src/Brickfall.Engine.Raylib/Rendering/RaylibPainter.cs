@@ -129,6 +129,7 @@ public sealed class RaylibPainter : IPainter
         if (r.Width <= 0 || r.Height <= 0 || (top.A <= 0 && bottom.A <= 0)) return;
         var t = top.ToRaylib();
         var b = bottom.ToRaylib();
+        // raylib 5.5 takes the corners as top-left, bottom-left, bottom-right, top-right (whatever the binding names them).
         Raylib.DrawRectangleGradientEx(Rec(r), t, b, b, t);
     }
 

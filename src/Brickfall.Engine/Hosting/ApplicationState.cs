@@ -6,6 +6,9 @@ namespace Brickfall.Engine;
 /// </summary>
 public sealed class ApplicationState
 {
+    // Set from a signal handler's thread, read by the frame loop.
+    private volatile bool quitRequested;
+
     /// <summary>True while the window has the keyboard focus.</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -13,7 +16,7 @@ public sealed class ApplicationState
     public bool IsPaused { get; private set; }
 
     /// <summary>True once something asked the application to finish; the window closes after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Raised when the focus is gained (true) or lost (false).</summary>
     public event Action<bool>? FocusChanged;
@@ -37,6 +40,6 @@ public sealed class ApplicationState
         PauseChanged?.Invoke(paused);
     }
 
-    /// <summary>Asks the application to finish after the current frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the application to finish after the current frame (safe from any thread).</summary>
+    public void Quit() => quitRequested = true;
 }
