@@ -53,6 +53,9 @@ public sealed class EngineHost
     public SceneManager Scenes { get; }
     public SingletonCache Singletons { get; }
     public UiEventSystem EventSystem { get; }
+
+    /// <summary>Focus, minimised state and quit requests from the window.</summary>
+    public ApplicationState Application { get; } = new();
     internal Lifecycle Lifecycle { get; }
     internal List<IFrameAnimated> Animated { get; } = new();
 

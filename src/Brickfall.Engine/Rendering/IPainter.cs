@@ -17,11 +17,15 @@ public interface IPainter
 
     void FillRect(RectF r, Color c);
     void FillRoundedRect(RectF r, float radius, Color c);
+
+    /// <summary>An outline lying inside the rectangle's edge.</summary>
     void StrokeRoundedRect(RectF r, float radius, float thickness, Color c);
 
     /// <summary>A vertical gradient from the top colour to the bottom colour.</summary>
     void FillGradient(RectF r, Color top, Color bottom);
     void FillCircle(Vector2 center, float radius, Color c);
+
+    /// <summary>A ring lying inside the circle's edge.</summary>
     void StrokeCircle(Vector2 center, float radius, float thickness, Color c);
 
     /// <summary>A ring sector from <paramref name="startDegrees"/> to <paramref name="endDegrees"/>, 0 pointing up, clockwise.</summary>

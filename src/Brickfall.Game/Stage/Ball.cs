@@ -345,7 +345,7 @@ public sealed class Ball : Component, IContactHandler
             if (bolt.RectTransform is { } rt) rt.Height = dist / CanvasScale;
         }
         block.Damaged(false);
-        SoundManager.GetInstance?.Play("LightningBall");
+        SoundManager.PlayClip(s => s.LightningBall);
     }
 
     public void OnContactBegin(Contact2D contact)
@@ -389,7 +389,7 @@ public sealed class Ball : Component, IContactHandler
         var rad = angle * MathF.PI / 180f;
         PowerValue = new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
         Rebuild();
-        SoundManager.GetInstance?.Play("PlayerTossBall");
+        SoundManager.PlayClip(s => s.PlayerTossBall);
         if (BlockManager.GetInstance is not { isMagnet: true }) return;
         IsMagnet = true;
         if (vectorViewer is not null) vectorViewer.Transform.LocalRotation = angle;

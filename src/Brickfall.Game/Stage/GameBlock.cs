@@ -76,7 +76,7 @@ public class GameBlock : Component
         lightingAnimator?.Invoke("Action");
         if (property.color == EColor.BARRICADE)
         {
-            Play("Barricade");
+            SoundManager.PlayClip(s => s.Barricade);
             return;
         }
         if (isFire && !FireBallBouns)
@@ -93,7 +93,7 @@ public class GameBlock : Component
         }
         ApplyImage();
         hitFlash?.Play();
-        Play(HitClip);
+        SoundManager.PlayClip(HitClip);
     }
 
     /// <summary>The big-ball crush: takes every hit point at once; BARRICADE blocks are not hurt.</summary>
@@ -103,7 +103,7 @@ public class GameBlock : Component
         lightingAnimator?.Invoke("Action");
         if (property.color == EColor.BARRICADE)
         {
-            Play("Barricade");
+            SoundManager.PlayClip(s => s.Barricade);
             return;
         }
         while (property.HP > 0) LoseHitPoint();
@@ -114,7 +114,7 @@ public class GameBlock : Component
         }
         ApplyImage();
         hitFlash?.Play();
-        Play(HitClip);
+        SoundManager.PlayClip(HitClip);
     }
 
     /// <summary>The block's visual centre.</summary>
@@ -143,9 +143,9 @@ public class GameBlock : Component
         }
         DropRoll(bigBall);
         BreakEffect();
-        if (bigBall) Play(HitClip);
+        if (bigBall) SoundManager.PlayClip(HitClip);
         Destroy(GameObject);
-        if (!bigBall) Play(HitClip);
+        if (!bigBall) SoundManager.PlayClip(HitClip);
     }
 
     private void BreakEffect()
@@ -167,7 +167,8 @@ public class GameBlock : Component
         returnScore += 100;
     }
 
-    private string HitClip => property.color is EColor.GREY or EColor.BLACK ? "Block_Hard" : "Block_Normal";
-
-    private static void Play(string clip) => SoundManager.GetInstance?.Play(clip);
+    // Grey and black blocks sound harder than the rest.
+    private Func<SoundManager, AudioClip?> HitClip => property.color is EColor.GREY or EColor.BLACK
+        ? static s => s.Block_Hard
+        : static s => s.Block_Normal;
 }

@@ -1,0 +1,11 @@
+using RColor = Raylib_cs.Color;
+
+namespace Brickfall.Engine.RaylibBackend;
+
+/// <summary>Converts the engine's colours to raylib's bytes.</summary>
+internal static class RaylibColors
+{
+    public static RColor ToRaylib(this Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Brickfall.Engine.RaylibBackend;
+
+/// <summary>
+/// The native window: opens it (resizable, Escape left to the game), reports its size, focus and minimised state,
+/// brackets each frame's drawing, and captures the back buffer to PNG. Only one can be open per process.
+/// </summary>
+public sealed unsafe class RaylibWindow : IDisposable
+{
+    private bool open;
+
+    private RaylibWindow(WindowSettings settings) => Settings = settings;
+
+    /// <summary>The settings the window opened with.</summary>
+    public WindowSettings Settings { get; }
+
+    /// <summary>Opens the window, or returns null when no window can be opened (no display, no OpenGL).</summary>
+    public static RaylibWindow? Open(WindowSettings settings)
+    {
+        using var probe = DisplayProbe.Connect();
+        if (probe.Problem is not null) return null;
+        return OpenWindow(settings);
+    }
+
+    private static RaylibWindow? OpenWindow(WindowSettings settings)
+    {
+        if (!RaylibLog.IsRouted) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Multisample) Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        else Raylib.SetConfigFlags(flags);
+        InitWindowIn(settings.CaptureFolder, () => Raylib.InitWindow(settings.Width, settings.Height, settings.Title));
+        if (!Raylib.IsWindowReady())
+        {
+            // A failed start has already released the platform, so trying again is safe.
+            if (!settings.Multisample) return null;
+            return OpenWindow(settings with { Multisample = false });
+        }
+        Raylib.SetWindowMinSize(150, 200);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        return new RaylibWindow(settings) { open = true };
+    }
+
+    // raylib takes its capture folder from the working folder at start-up; the game's own working folder is kept.
+    private static void InitWindowIn(string? folder, Action init)
+    {
+        var previous = Directory.GetCurrentDirectory();
+        var moved = false;
+        try
+        {
+            if (folder is not null && Directory.Exists(folder))
+            {
+                Directory.SetCurrentDirectory(folder);
+                moved = true;
+            }
+            init();
+        }
+        finally
+        {
+            if (moved) Directory.SetCurrentDirectory(previous);
+        }
+    }
+
+    /// <summary>Client width in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>Client height in pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>True while the window has the keyboard focus.</summary>
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    /// <summary>True while the window is minimised.</summary>
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>Seconds the last frame took, as raylib measured it.</summary>
+    public float LastFrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>Asks for a new client size (the player can also drag the window's edges).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
+
+    /// <summary>Sets the frame-rate cap.</summary>
+    public void SetFrameRate(int fps) => Raylib.SetTargetFPS(Math.Max(1, fps));
+
+    /// <summary>Starts a frame: the whole window in the bar colour.</summary>
+    public void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Settings.BarColor.ToRaylib());
+    }
+
+    /// <summary>Shows the frame and polls input for the next one.</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
+    /// <summary>
+    /// Writes what has been drawn so far this frame (the whole window) as a PNG file; call between
+    /// <see cref="BeginFrame"/> and <see cref="EndFrame"/>. Throws <see cref="IOException"/> when it cannot be written.
+    /// </summary>
+    public void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var png = EncodePng(image);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var tmp = path + ".tmp";
+            File.WriteAllBytes(tmp, png);
+            File.Move(tmp, path, overwrite: true);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static byte[] EncodePng(Raylib_cs.Image image)
+    {
+        var size = 0;
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+        var data = Raylib.ExportImageToMemory(image, type, &size);
+        if (data == null || size <= 0) throw new IOException("The screenshot could not be encoded as PNG.");
+        try
+        {
+            var bytes = new byte[size];
+            Marshal.Copy((IntPtr)data, bytes, 0, size);
+            return bytes;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,17 @@
+using System.Runtime.InteropServices;
+
+namespace Brickfall.EndToEnd.Tests;
+
+/// <summary>Sends a polite stop (SIGTERM) to a process, without needing a kill program on the machine.</summary>
+public static partial class NativeSignal
+{
+    private const int SigTerm = 15;
+
+    public static void Terminate(int pid)
+    {
+        if (kill(pid, SigTerm) != 0) throw new InvalidOperationException($"kill {pid} failed ({Marshal.GetLastPInvokeError()}).");
+    }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int kill(int pid, int signal);
+}
