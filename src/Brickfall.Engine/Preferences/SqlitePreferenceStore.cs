@@ -13,6 +13,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private readonly object gate = new();
     private readonly Log log;
+    private readonly Dictionary<string, SqliteCommand> commands = new();
     private SqliteConnection? connection;
     private SqliteTransaction? batch;
     private int batchDepth;
@@ -162,6 +163,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             batch?.Dispose();
             batch = null;
+            DropCommands();
             connection?.Dispose();
             connection = null;
         }
@@ -203,12 +205,33 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private SqliteCommand Command(string sql)
+    /// <summary>A prepared statement kept for the connection's life; the caller's using only clears its parameters.</summary>
+    private PooledCommand Command(string sql)
     {
-        var cmd = connection!.CreateCommand();
-        cmd.CommandText = sql;
+        if (!commands.TryGetValue(sql, out var cmd))
+        {
+            cmd = connection!.CreateCommand();
+            cmd.CommandText = sql;
+            commands[sql] = cmd;
+        }
         cmd.Transaction = batch;
-        return cmd;
+        cmd.Parameters.Clear();
+        return new PooledCommand(cmd);
+    }
+
+    private void DropCommands()
+    {
+        foreach (var c in commands.Values) c.Dispose();
+        commands.Clear();
+    }
+
+    /// <summary>A kept command handed out for one statement.</summary>
+    private readonly struct PooledCommand(SqliteCommand command) : IDisposable
+    {
+        public SqliteParameterCollection Parameters => command.Parameters;
+        public object? ExecuteScalar() => command.ExecuteScalar();
+        public int ExecuteNonQuery() => command.ExecuteNonQuery();
+        public void Dispose() => command.Parameters.Clear();
     }
 
     /// <summary>
@@ -270,6 +293,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private void Recover()
     {
+        DropCommands();
         connection?.Dispose();
         connection = null;
         try
