@@ -85,10 +85,15 @@ internal sealed unsafe class LoadedFont
         if (entry.UnitsPerEm <= 0 || entry.Ascent <= entry.Descent) throw new FontLoadException($"Font {entry.File}: bad metrics in the manifest");
         var codepoints = entry.ParseCodepoints();
         if (codepoints.Length == 0) throw new FontLoadException($"Font {entry.File}: the manifest lists no characters");
+        var bytes = File.ReadAllBytes(path);
+        if (FontFileCheck.Problem(bytes) is { } damage) throw new FontLoadException($"Font {path} {damage}");
         var font = Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
         var builtIn = Raylib.GetFontDefault();
         if (font.Texture.Id == builtIn.Texture.Id || font.Glyphs == builtIn.Glyphs)
-            throw new FontLoadException($"raylib could not read the font {path} and handed back its built-in font");
+        {
+            var hint = FontFileCheck.IsCollection(bytes) ? " (it is a font collection; take one face out with tools/fonts/subset_fonts.py)" : "";
+            throw new FontLoadException($"raylib could not read the font {path} and handed back its built-in font{hint}");
+        }
         var loaded = new LoadedFont(font, entry, script, bold);
         string? problem = null;
         if (font.GlyphCount != codepoints.Length || font.BaseSize != baseSize)
