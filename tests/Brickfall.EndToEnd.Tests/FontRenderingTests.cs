@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Brickfall.EndToEnd.Tests;
+
+/// <summary>
+/// Draws the fifteen sample lines with the game's fonts in a real window under Xvfb (tools/fonts/FontGallery)
+/// and checks the picture: every line has ink where it was measured to be, in its script's family.
+/// </summary>
+public class FontRenderingTests(ITestOutputHelper output)
+{
+    private static readonly Lazy<string> Repo = new(FindRepo);
+    private static readonly Lazy<string> Gallery = new(BuildGallery);
+
+    private static readonly Dictionary<string, string> FamilyOfSample = new()
+    {
+        ["안녕하세요 벽돌"] = "Cjk", ["こんにちはブロック"] = "Cjk", ["你好砖块"] = "Cjk", ["你好磚塊"] = "Cjk", ["สวัสดีอิฐ"] = "Thai",
+    };
+
+    [Fact]
+    public void Every_language_sample_is_drawn_with_its_own_font_where_it_was_measured()
+    {
+        var dir = Directory.CreateTempSubdirectory("brickfall-fonts-e2e").FullName;
+        var (code, log) = RunGallery(Path.Combine(Repo.Value, "content"), dir);
+        output.WriteLine("screenshot: " + Path.Combine(dir, "gallery.png"));
+        Assert.True(code == 0, $"the gallery failed ({code}): {log}");
+
+        using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "gallery.json")));
+        var root = report.RootElement;
+        var fonts = root.GetProperty("fonts").EnumerateArray().Select(f => f.GetProperty("File").GetString()).ToList();
+        Assert.Equal(6, fonts.Count); // three families in two weights, none of them raylib's built-in font
+        var size = root.GetProperty("size").GetInt32();
+        var bg = root.GetProperty("background").EnumerateArray().Select(e => e.GetInt32()).ToArray();
+        var picture = Ppm.Read(Path.Combine(dir, "gallery.ppm"));
+
+        var lines = root.GetProperty("lines").EnumerateArray().ToList();
+        Assert.Equal(15, lines.Count);
+        foreach (var line in lines)
+        {
+            var text = line.GetProperty("text").GetString()!;
+            var top = line.GetProperty("bandTop").GetInt32();
+            var bottom = line.GetProperty("bandBottom").GetInt32();
+            var expectedFamily = FamilyOfSample.GetValueOrDefault(text, "Latin");
+            Assert.All(line.GetProperty("families").EnumerateArray(), f => Assert.Equal(expectedFamily, f.GetString()));
+
+            foreach (var (xName, wName) in new[] { ("x", "width"), ("boldX", "boldWidth") })
+            {
+                var x = (int)line.GetProperty(xName).GetDouble();
+                var measured = line.GetProperty(wName).GetDouble();
+                var ink = picture.Ink(x - 4, top, x + (int)measured + size, bottom, bg);
+                Assert.True(ink.Count > 200, $"\"{text}\" ({xName}) left almost no ink: {ink.Count} pixels");
+                // Drawing advances exactly as measuring does: the ink ends where the measured width ends,
+                // which a gap after each Thai mark or a fallback font would break.
+                Assert.InRange(ink.Right - x, measured - size * 0.25, measured + size * 0.1);
+                Assert.InRange(ink.Left - x, -size * 0.1, size * 0.25);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("collection", "handed back its built-in font")]
+    [InlineData("garbage", "is not a TrueType or OpenType font")]
+    public void A_font_raylib_cannot_read_stops_start_up_with_a_clear_message(string damage, string message)
+    {
+        var content = Directory.CreateTempSubdirectory("brickfall-fonts-bad").FullName;
+        var fonts = Path.Combine(content, "Fonts");
+        Directory.CreateDirectory(fonts);
+        foreach (var f in Directory.GetFiles(Path.Combine(Repo.Value, "content", "Fonts")))
+            File.Copy(f, Path.Combine(fonts, Path.GetFileName(f)));
+        var victim = Path.Combine(fonts, "NotoSansCJKsc-Regular.otf");
+        if (damage == "collection")
+        {
+            // Debian's CJK fonts come as a collection, which raylib silently replaces by its own font.
+            const string ttc = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+            Assert.True(File.Exists(ttc), "fonts-noto-cjk is needed for this test: " + ttc);
+            File.Copy(ttc, victim, overwrite: true);
+        }
+        else
+        {
+            var junk = new byte[4096];
+            new Random(3).NextBytes(junk);
+            File.WriteAllBytes(victim, junk);
+        }
+        var dir = Directory.CreateTempSubdirectory("brickfall-fonts-bad-out").FullName;
+        var (code, log) = RunGallery(content, dir);
+        Assert.Equal(3, code);
+        Assert.Contains(message, log);
+        using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "gallery.json")));
+        Assert.Contains(message, report.RootElement.GetProperty("error").GetString());
+    }
+
+    private static (int code, string log) RunGallery(string content, string outDir)
+    {
+        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "dotnet", Gallery.Value, "--content", content, "--out", outDir }) psi.ArgumentList.Add(a);
+        return Run(psi, TimeSpan.FromMinutes(2));
+    }
+
+    private static string BuildGallery()
+    {
+        var project = Path.Combine(Repo.Value, "tools", "fonts", "FontGallery", "FontGallery.csproj");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "build", project, "-c", "Debug", "--nologo", "-v", "q" }) psi.ArgumentList.Add(a);
+        var (code, log) = Run(psi, TimeSpan.FromMinutes(4));
+        if (code != 0) throw new InvalidOperationException("building the font gallery failed: " + log);
+        return Path.Combine(Repo.Value, "tools", "fonts", "FontGallery", "bin", "Debug", "net10.0", "FontGallery.dll");
+    }
+
+    private static (int code, string log) Run(ProcessStartInfo psi, TimeSpan limit)
+    {
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(limit))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            return (-1, "timed out: " + psi.FileName + " " + string.Join(' ', psi.ArgumentList));
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string FindRepo()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "tools", "fonts", "FontGallery", "FontGallery.csproj"))) return d.FullName;
+        throw new DirectoryNotFoundException("repository root not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>A binary PPM picture and where its ink is.</summary>
+    private sealed class Ppm(int width, int height, byte[] rgb)
+    {
+        public static Ppm Read(string path)
+        {
+            var data = File.ReadAllBytes(path);
+            var pos = 0;
+            string Token()
+            {
+                while (char.IsWhiteSpace((char)data[pos])) pos++;
+                var start = pos;
+                while (!char.IsWhiteSpace((char)data[pos])) pos++;
+                return System.Text.Encoding.ASCII.GetString(data, start, pos - start);
+            }
+            Assert.Equal("P6", Token());
+            var w = int.Parse(Token());
+            var h = int.Parse(Token());
+            Assert.Equal("255", Token());
+            pos++;
+            Assert.Equal(w * h * 3, data.Length - pos);
+            return new Ppm(w, h, data[pos..]);
+        }
+
+        /// <summary>Pixels clearly unlike the background in a box, and the leftmost and rightmost of them.</summary>
+        public (int Count, int Left, int Right) Ink(int x0, int y0, int x1, int y1, int[] bg)
+        {
+            int count = 0, left = int.MaxValue, right = int.MinValue;
+            for (var y = Math.Max(0, y0); y < Math.Min(height, y1); y++)
+                for (var x = Math.Max(0, x0); x < Math.Min(width, x1); x++)
+                {
+                    var i = (y * width + x) * 3;
+                    var d = Math.Abs(rgb[i] - bg[0]) + Math.Abs(rgb[i + 1] - bg[1]) + Math.Abs(rgb[i + 2] - bg[2]);
+                    if (d < 120) continue;
+                    count++;
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x + 1);
+                }
+            return (count, left, right);
+        }
+    }
+}
