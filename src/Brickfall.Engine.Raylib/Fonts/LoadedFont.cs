@@ -109,8 +109,11 @@ internal sealed unsafe class LoadedFont
             Raylib.UnloadFont(font);
             throw new FontLoadException($"Font {path} {problem}");
         }
-        // Text is drawn at many sizes from one atlas: smooth scaling instead of blocky pixels.
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return loaded;
+        // Text is drawn at many sizes from one atlas: mipmaps and trilinear filtering keep small text smooth.
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new LoadedFont(font, entry, script, bold);
     }
 }

@@ -32,7 +32,8 @@ Directory.CreateDirectory(output);
 string[] lines = termsColumn is { } column ? TermLines(content, column) : Samples.Lines;
 const int size = 44, band = 64, top = 16;
 var width = termsColumn is null ? 1040 : 1400;
-var height = top * 2 + band * lines.Length;
+const int strip = 150; // small sizes under the lines, to judge scaled-down text by eye
+var height = top * 2 + band * lines.Length + (termsColumn is null ? strip : 0);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(width, Math.Min(height, 1400), "Brickfall fonts");
@@ -71,6 +72,16 @@ for (var i = 0; i < lines.Length; i++)
         boldWidth = fonts.Measure(lines[i], size, "bold").X,
         families = lines[i].EnumerateRunes().Where(r => r.Value != ' ').Select(r => fonts.FamilyOf(r.Value)?.ToString() ?? "none").ToArray(),
     });
+}
+if (termsColumn is null)
+{
+    var y0 = top + band * lines.Length;
+    var x0 = 20f;
+    foreach (var small in new[] { 12, 16, 20, 26 })
+    {
+        fonts.DrawText("Stage 1234 스테이지 ステージ 关卡 ด่านที่ Уровень", new Vector2(x0, y0), small, Brickfall.Engine.Color.White);
+        y0 += small + 12;
+    }
 }
 Raylib.EndTextureMode();
 
