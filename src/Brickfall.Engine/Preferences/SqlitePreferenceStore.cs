@@ -51,7 +51,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void SetInt(string key, int value) => Write(key, PreferenceKind.Int, value, m => m.SetInt(key, value));
 
-    public void SetFloat(string key, float value) => Write(key, PreferenceKind.Float, (double)value, m => m.SetFloat(key, value));
+    // SQLite turns a NaN into NULL, so NaN is kept as text (which the reader converts back).
+    public void SetFloat(string key, float value) =>
+        Write(key, PreferenceKind.Float, float.IsNaN(value) ? "NaN" : (double)value, m => m.SetFloat(key, value));
 
     public void SetString(string key, string value) => Write(key, PreferenceKind.String, value ?? "", m => m.SetString(key, value ?? ""));
 

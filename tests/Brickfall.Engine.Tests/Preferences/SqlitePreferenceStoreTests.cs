@@ -47,6 +47,11 @@ public class SqlitePreferenceStoreTests
         Assert.Equal(7.5f, store.GetFloat("k"));
         Assert.Equal("", store.GetString("k"));
         Assert.Equal(3, store.GetInt("missing", 3));
+        foreach (var f in new[] { float.NaN, float.PositiveInfinity, float.NegativeInfinity, -0f, float.MaxValue })
+        {
+            store.SetFloat("f", f);
+            Assert.Equal(f, store.GetFloat("f", 1f));
+        }
     }
 
     [Fact]
