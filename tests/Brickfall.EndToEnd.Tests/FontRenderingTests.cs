@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Brickfall.Engine;
+using Brickfall.Engine.RaylibBackend;
 using Xunit.Abstractions;
 
 namespace Brickfall.EndToEnd.Tests;
@@ -18,6 +20,11 @@ public class FontRenderingTests(ITestOutputHelper output)
         ["안녕하세요 벽돌"] = "Cjk", ["こんにちはブロック"] = "Cjk", ["你好砖块"] = "Cjk", ["你好磚塊"] = "Cjk", ["สวัสดีอิฐ"] = "Thai",
     };
 
+    private static readonly Dictionary<string, string> FaceOfSample = new()
+    {
+        ["こんにちはブロック"] = "NotoSansCJKjp-Regular.otf", ["你好磚塊"] = "NotoSansCJKtc-Regular.otf",
+    };
+
     [Fact]
     public void Every_language_sample_is_drawn_with_its_own_font_where_it_was_measured()
     {
@@ -29,7 +36,8 @@ public class FontRenderingTests(ITestOutputHelper output)
         using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "gallery.json")));
         var root = report.RootElement;
         var fonts = root.GetProperty("fonts").EnumerateArray().Select(f => f.GetProperty("File").GetString()).ToList();
-        Assert.Equal(6, fonts.Count); // three families in two weights, none of them raylib's built-in font
+        // Three families in two weights plus the Japanese and Traditional Chinese faces; none is raylib's built-in font.
+        Assert.Equal(10, fonts.Count);
         var size = root.GetProperty("size").GetInt32();
         var bg = root.GetProperty("background").EnumerateArray().Select(e => e.GetInt32()).ToArray();
         var picture = Ppm.Read(Path.Combine(dir, "gallery.ppm"));
@@ -43,6 +51,13 @@ public class FontRenderingTests(ITestOutputHelper output)
             var bottom = line.GetProperty("bandBottom").GetInt32();
             var expectedFamily = FamilyOfSample.GetValueOrDefault(text, "Latin");
             Assert.All(line.GetProperty("families").EnumerateArray(), f => Assert.Equal(expectedFamily, f.GetString()));
+            var files = line.GetProperty("files").EnumerateArray().Select(f => f.GetString()!).ToArray();
+            Assert.Equal([FaceOfSample.GetValueOrDefault(text, expectedFamily switch
+            {
+                "Cjk" => "NotoSansCJKsc-Regular.otf",
+                "Thai" => "Loma-Regular.ttf",
+                _ => "NotoSans-Regular.ttf",
+            })], files);
 
             foreach (var (xName, wName) in new[] { ("x", "width"), ("boldX", "boldWidth") })
             {
@@ -89,6 +104,36 @@ public class FontRenderingTests(ITestOutputHelper output)
         using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "gallery.json")));
         Assert.Contains(message, report.RootElement.GetProperty("error").GetString());
     }
+
+    [Fact]
+    public void The_shipped_fonts_hold_every_character_of_the_term_table_in_its_scripts_font()
+    {
+        var content = Path.Combine(Repo.Value, "content");
+        var manifest = FontManifest.Read(Path.Combine(content, "Fonts"));
+        var held = manifest.Fonts.Where(f => f.Weight == "regular" && f.Language is null)
+            .ToDictionary(f => f.Script, f => f.ParseCodepoints().ToHashSet());
+        var table = LocalizationService.LoadTable(new TextResources(content), new Log());
+        Assert.True(table.Count > 0);
+        var missing = table.AllTexts().SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).Distinct()
+            .Where(cp => !held[ScriptClassifier.Of(cp).ToString().ToLowerInvariant()].Contains(cp))
+            .Select(cp => $"U+{cp:X4}").ToList();
+        // After editing the term table, tools/fonts/subset_fonts.py rebuilds the subsets.
+        Assert.True(missing.Count == 0, "no font for " + string.Join(' ', missing));
+    }
+
+    [Theory]
+    [InlineData("20-7e,a0", 96)]
+    [InlineData("e01-e3a, e3f-e5b", 87)]
+    [InlineData("", 0)]
+    public void Manifest_codepoint_ranges_parse(string ranges, int count)
+        => Assert.Equal(count, new FontManifestEntry { Codepoints = ranges }.ParseCodepoints().Length);
+
+    [Theory]
+    [InlineData("7e-20")]
+    [InlineData("zz")]
+    [InlineData("110000")]
+    public void Bad_manifest_ranges_are_refused(string ranges)
+        => Assert.Throws<FontLoadException>(() => new FontManifestEntry { File = "x.ttf", Codepoints = ranges }.ParseCodepoints());
 
     private static (int code, string log) RunGallery(string content, string outDir)
     {

@@ -1,8 +1,9 @@
 #!/usr/bin/python3
 """Builds content/Fonts: small subsets of free fonts covering the game's 15 languages.
 
-Each script has one family in two weights: Noto Sans (Latin, Turkish, Cyrillic), Noto Sans CJK SC (Hangul, kana,
-ideographs; one face taken out of Debian's .ttc collection, which raylib cannot read) and Loma (Thai).
+Each script has one family in two weights: Noto Sans (Latin, Turkish, Cyrillic), Noto Sans CJK (Hangul, kana,
+ideographs: the SC face for all of them, plus the JP and TC faces for Japanese and Traditional Chinese text;
+faces taken out of Debian's .ttc collections, which raylib cannot read) and Loma (Thai).
 A font keeps only the characters the term table uses, the fixed ranges below and the gallery's sample lines.
 It writes fonts.json beside them: per font its script, weight, vertical metrics and the codepoints it holds, which
 the font loader hands to raylib.
@@ -41,17 +42,28 @@ FIXED_RANGES = [
 NOTO = "/usr/share/fonts/truetype/noto"
 CJK = "/usr/share/fonts/opentype/noto"
 TLWG = "/usr/share/fonts/truetype/tlwg"
-CJK_FACE = 2  # Noto Sans CJK SC inside the collection
+# Faces inside the CJK collection. The SC face draws every CJK character; Japanese and Traditional Chinese
+# text also get their own face (only the characters of their column), for their regional glyph forms.
+FACE_JP, FACE_SC, FACE_TC = 0, 2, 3
+COLUMN_JA, COLUMN_ZH_HANT = 10, 12  # CSV columns (0 is the key)
 
-# (script, weight, source, face index or None, output file)
+# (script, weight, source, face index or None, output file, language or None)
 FONTS = [
-    ("latin", "regular", f"{NOTO}/NotoSans-Regular.ttf", None, "NotoSans-Regular.ttf"),
-    ("latin", "bold", f"{NOTO}/NotoSans-Bold.ttf", None, "NotoSans-Bold.ttf"),
-    ("cjk", "regular", f"{CJK}/NotoSansCJK-Regular.ttc", CJK_FACE, "NotoSansCJKsc-Regular.otf"),
-    ("cjk", "bold", f"{CJK}/NotoSansCJK-Bold.ttc", CJK_FACE, "NotoSansCJKsc-Bold.otf"),
-    ("thai", "regular", f"{TLWG}/Loma.ttf", None, "Loma-Regular.ttf"),
-    ("thai", "bold", f"{TLWG}/Loma-Bold.ttf", None, "Loma-Bold.ttf"),
+    ("latin", "regular", f"{NOTO}/NotoSans-Regular.ttf", None, "NotoSans-Regular.ttf", None),
+    ("latin", "bold", f"{NOTO}/NotoSans-Bold.ttf", None, "NotoSans-Bold.ttf", None),
+    ("cjk", "regular", f"{CJK}/NotoSansCJK-Regular.ttc", FACE_SC, "NotoSansCJKsc-Regular.otf", None),
+    ("cjk", "bold", f"{CJK}/NotoSansCJK-Bold.ttc", FACE_SC, "NotoSansCJKsc-Bold.otf", None),
+    ("cjk", "regular", f"{CJK}/NotoSansCJK-Regular.ttc", FACE_JP, "NotoSansCJKjp-Regular.otf", "Japanese"),
+    ("cjk", "bold", f"{CJK}/NotoSansCJK-Bold.ttc", FACE_JP, "NotoSansCJKjp-Bold.otf", "Japanese"),
+    ("cjk", "regular", f"{CJK}/NotoSansCJK-Regular.ttc", FACE_TC, "NotoSansCJKtc-Regular.otf", "ChineseTraditional"),
+    ("cjk", "bold", f"{CJK}/NotoSansCJK-Bold.ttc", FACE_TC, "NotoSansCJKtc-Bold.otf", "ChineseTraditional"),
+    ("thai", "regular", f"{TLWG}/Loma.ttf", None, "Loma-Regular.ttf", None),
+    ("thai", "bold", f"{TLWG}/Loma-Bold.ttf", None, "Loma-Bold.ttf", None),
 ]
+LANGUAGE_TEXT = {
+    "Japanese": (COLUMN_JA, "こんにちはブロック", [(0x3041, 0x3096), (0x3099, 0x30FF)]),
+    "ChineseTraditional": (COLUMN_ZH_HANT, "你好磚塊", []),
+}
 
 LICENCES = [
     ("/usr/share/doc/fonts-noto-core/copyright", "LICENSE-NotoSans.txt"),
@@ -84,6 +96,19 @@ def wanted_codepoints():
     return {c for c in cps if c >= 0x20 and c not in (0xFEFF,)}
 
 
+def language_codepoints(language):
+    """What a language's own face holds: its column of the table, its sample line and its fixed ranges."""
+    column, sample, fixed = LANGUAGE_TEXT[language]
+    cps = {ord(c) for c in sample}
+    for lo, hi in fixed + [(0x3000, 0x3030), (0x3036, 0x303F), (0xFF01, 0xFF5E)]:
+        cps.update(range(lo, hi + 1))
+    with open(TERMS, encoding="utf-8", newline="") as f:
+        for row in csv.reader(f):
+            if len(row) > column:
+                cps.update(ord(c) for c in row[column])
+    return {c for c in cps if script_of(c) == "cjk"}
+
+
 def ranges(cps):
     out, start, prev = [], None, None
     for c in sorted(cps):
@@ -104,10 +129,11 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     manifest = {"fonts": []}
     covered = set()
-    for script, weight, src, face, name in FONTS:
+    for script, weight, src, face, name, language in FONTS:
         source = TTFont(src, fontNumber=face if face is not None else -1)
         cmap = source.getBestCmap()
-        mine = {c for c in wanted if script_of(c) == script and c in cmap}
+        pool = language_codepoints(language) if language else wanted
+        mine = {c for c in pool if script_of(c) == script and c in cmap}
         # A script's font also carries the ASCII space so a run never changes font at a space.
         if script != "latin":
             mine |= {c for c in (0x20,) if c in cmap}
@@ -124,8 +150,11 @@ def main():
         os.unlink(unicodes)
         sub = TTFont(target)
         hhea = sub["hhea"]
+        entry = {"script": script, "weight": weight}
+        if language:
+            entry["language"] = language
         manifest["fonts"].append({
-            "script": script, "weight": weight, "file": name,
+            **entry, "file": name,
             "unitsPerEm": sub["head"].unitsPerEm, "ascent": hhea.ascent, "descent": hhea.descent,
             "codepoints": ranges(set(sub.getBestCmap()) & mine),
         })

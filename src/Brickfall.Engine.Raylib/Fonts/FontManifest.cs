@@ -38,6 +38,9 @@ public sealed class FontManifestEntry
     [JsonPropertyName("script")] public string Script { get; set; } = "";
     [JsonPropertyName("weight")] public string Weight { get; set; } = "";
     [JsonPropertyName("file")] public string File { get; set; } = "";
+
+    /// <summary>The game language whose text this face draws in preference to the script's main face, or null.</summary>
+    [JsonPropertyName("language")] public string? Language { get; set; }
     [JsonPropertyName("unitsPerEm")] public int UnitsPerEm { get; set; }
     [JsonPropertyName("ascent")] public int Ascent { get; set; }
     [JsonPropertyName("descent")] public int Descent { get; set; }

@@ -10,7 +10,9 @@ namespace Brickfall.Engine.RaylibBackend;
 /// The game's fonts: one family per script (Latin/Cyrillic, CJK, Thai) in a regular and a bold weight, loaded from
 /// content/Fonts at one base size. Text is drawn and measured codepoint by codepoint, each in its script's font and
 /// advancing by that glyph's own advance (Thai marks stay on their consonant); baselines and em sizes of the
-/// families are matched, and digits share one advance. Needs an open raylib window.
+/// families are matched, and digits share one advance. A language may have faces of its own for regional glyph
+/// forms (Japanese, Traditional Chinese): they are used while <see cref="Language"/> is that language. Needs an open
+/// raylib window.
 /// </summary>
 public sealed class FontSet : ITextMeasurer, IDisposable
 {
@@ -21,19 +23,27 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public const float LineSpacing = 1.15f;
 
     private readonly Dictionary<(TextScript, bool), LoadedFont> fonts;
+    private readonly Dictionary<(GameLanguage, bool), LoadedFont> regional;
     private readonly LoadedFont reference;
     private readonly Log? log;
 
-    private FontSet(Dictionary<(TextScript, bool), LoadedFont> fonts, Log? log)
+    private FontSet(Dictionary<(TextScript, bool), LoadedFont> fonts, Dictionary<(GameLanguage, bool), LoadedFont> regional, Log? log)
     {
         this.fonts = fonts;
+        this.regional = regional;
         this.log = log;
         reference = fonts[(TextScript.Latin, false)];
     }
 
+    /// <summary>
+    /// The language being shown, so its own faces are preferred (null: the scripts' main faces only). The window
+    /// back end sets it when the localisation's language changes.
+    /// </summary>
+    public GameLanguage? Language { get; set; }
+
     /// <summary>What was loaded: file, script, weight and glyph count of every font.</summary>
     public IReadOnlyList<(string File, TextScript Script, bool Bold, int Glyphs)> Loaded =>
-        fonts.Values.Select(f => (f.Entry.File, f.Script, f.Bold, f.GlyphCount)).ToList();
+        fonts.Values.Concat(regional.Values).Distinct().Select(f => (f.Entry.File, f.Script, f.Bold, f.GlyphCount)).ToList();
 
     /// <summary>
     /// Loads every font listed in contentRoot/Fonts/fonts.json. Each script needs a regular font; a missing bold
@@ -45,6 +55,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public static FontSet Load(string contentRoot, Log? log = null)
     {
         var loaded = new Dictionary<(TextScript, bool), LoadedFont>();
+        var regional = new Dictionary<(GameLanguage, bool), LoadedFont>();
         try
         {
             if (!Raylib.IsWindowReady()) throw new FontLoadException("Fonts can only be loaded once the window is open");
@@ -59,6 +70,13 @@ public sealed class FontSet : ITextMeasurer, IDisposable
                     _ => throw new FontLoadException($"Font {entry.File}: unknown script \"{entry.Script}\""),
                 };
                 var bold = entry.Weight.Contains("bold", StringComparison.OrdinalIgnoreCase);
+                if (entry.Language is { } name)
+                {
+                    if (!LanguageNames.TryParse(name, out var language)) throw new FontLoadException($"Font {entry.File}: unknown language \"{name}\"");
+                    if (regional.ContainsKey((language, bold))) throw new FontLoadException($"Font {entry.File}: a second {entry.Weight} {name} face");
+                    regional[(language, bold)] = LoadedFont.Load(entry, dir, BaseSize, script, bold);
+                    continue;
+                }
                 if (loaded.ContainsKey((script, bold))) throw new FontLoadException($"Font {entry.File}: a second {entry.Weight} {entry.Script} font");
                 loaded[(script, bold)] = LoadedFont.Load(entry, dir, BaseSize, script, bold);
             }
@@ -67,13 +85,15 @@ public sealed class FontSet : ITextMeasurer, IDisposable
                 if (!loaded.TryGetValue((script, false), out var regular)) throw new FontLoadException($"No regular {script} font in {dir}");
                 loaded.TryAdd((script, true), regular);
             }
-            var set = new FontSet(loaded, log);
-            log?.Info("Fonts loaded: " + string.Join(", ", loaded.Values.Distinct().Select(f => $"{f.Entry.File} ({f.GlyphCount})")));
+            foreach (var (language, bold) in regional.Keys.ToList())
+                regional.TryAdd((language, !bold), regional[(language, bold)]);
+            var set = new FontSet(loaded, regional, log);
+            log?.Info("Fonts loaded: " + string.Join(", ", set.Loaded.Select(f => $"{f.File} ({f.Glyphs})")));
             return set;
         }
         catch (FontLoadException e)
         {
-            foreach (var f in loaded.Values.Distinct()) Raylib.UnloadFont(f.Font);
+            foreach (var f in loaded.Values.Concat(regional.Values).Distinct()) Raylib.UnloadFont(f.Font);
             log?.Error(e.Message);
             throw;
         }
@@ -91,6 +111,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public void DrawText(string text, Vector2 pixelPos, float pixelSize, RayColor color, string? family = null)
     {
         if (string.IsNullOrEmpty(text) || pixelSize <= 0) return;
+        text = Composed(text);
         var bold = IsBold(family);
         var x = pixelPos.X;
         var y = pixelPos.Y;
@@ -116,6 +137,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public Vector2 Measure(string text, float size, string? font = null)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
+        text = Composed(text);
         var bold = IsBold(font);
         float width = 0, line = 0;
         var lines = 1;
@@ -140,23 +162,37 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public TextScript? FamilyOf(int codepoint, bool bold = false) =>
         Resolve(codepoint, bold, out var f, out _, out var drawn) && drawn == codepoint ? f.Script : null;
 
+    /// <summary>The font file that would draw a codepoint in the current <see cref="Language"/>, or null for none.</summary>
+    public string? FileOf(int codepoint, bool bold = false) =>
+        Resolve(codepoint, bold, out var f, out _, out var drawn) && drawn == codepoint ? f.Entry.File : null;
+
     public void Dispose()
     {
-        foreach (var f in fonts.Values.Distinct()) Raylib.UnloadFont(f.Font);
+        foreach (var f in fonts.Values.Concat(regional.Values).Distinct()) Raylib.UnloadFont(f.Font);
         fonts.Clear();
+        regional.Clear();
     }
 
     /// <summary>The pixel size to hand raylib so that every family has the reference family's em size.</summary>
     private float SizeIn(LoadedFont font, float pixelSize) => pixelSize * font.EmHeight / reference.EmHeight;
 
+    /// <summary>Text with accents composed ("e" + U+0301 becomes "é"): the fonts hold the composed letters only.</summary>
+    private static string Composed(string text) => text.IsNormalized() ? text : text.Normalize();
+
     private bool Resolve(int codepoint, bool bold, out LoadedFont font, out int index, out int drawn)
     {
+        if (codepoint == '\t') codepoint = ' ';
         drawn = codepoint;
         if (codepoint is '\r' or 0x200B or 0xFEFF)
         {
             font = reference;
             index = 0;
             return false;
+        }
+        if (Language is { } language && regional.TryGetValue((language, bold), out var own) && own.TryIndex(codepoint, out index))
+        {
+            font = own;
+            return true;
         }
         var primary = fonts[(ScriptClassifier.Of(codepoint), bold)];
         if (primary.TryIndex(codepoint, out index))

@@ -58,6 +58,7 @@ var report = new List<object>();
 for (var i = 0; i < lines.Length; i++)
 {
     var y = top + i * band + (band - size) / 2f;
+    fonts.Language = termsColumn is { } c ? (GameLanguage)c : Samples.LanguageOf(i);
     fonts.DrawText(lines[i], new Vector2(20, y), size, Brickfall.Engine.Color.White);
     var boldX = termsColumn is null ? 540 : 20 + fonts.Measure(lines[i], size).X + 40;
     if (termsColumn is null) fonts.DrawText(lines[i], new Vector2(boldX, y), size, Brickfall.Engine.Color.Hex("#F7C948"), "bold");
@@ -71,7 +72,9 @@ for (var i = 0; i < lines.Length; i++)
         boldX,
         boldWidth = fonts.Measure(lines[i], size, "bold").X,
         families = lines[i].EnumerateRunes().Where(r => r.Value != ' ').Select(r => fonts.FamilyOf(r.Value)?.ToString() ?? "none").ToArray(),
+        files = lines[i].EnumerateRunes().Where(r => r.Value != ' ').Select(r => fonts.FileOf(r.Value) ?? "none").Distinct().ToArray(),
     });
+    fonts.Language = null;
 }
 if (termsColumn is null)
 {
@@ -147,4 +150,14 @@ internal static class Samples
         "Привет кирпичи", "Ciao mattoni", "Olá tijolos", "Merhaba tuğlalar", "こんにちはブロック",
         "你好砖块", "你好磚塊", "สวัสดีอิฐ", "Helo bata", "Halo batu bata",
     ];
+
+    private static readonly GameLanguage[] Languages =
+    [
+        GameLanguage.Korean, GameLanguage.English, GameLanguage.French, GameLanguage.German, GameLanguage.Spanish,
+        GameLanguage.Russian, GameLanguage.Italian, GameLanguage.Portuguese, GameLanguage.Turkish, GameLanguage.Japanese,
+        GameLanguage.ChineseSimplified, GameLanguage.ChineseTraditional, GameLanguage.Thai, GameLanguage.Malay, GameLanguage.Indonesian,
+    ];
+
+    /// <summary>The language of sample line i.</summary>
+    public static GameLanguage LanguageOf(int i) => Languages[i];
 }
