@@ -86,10 +86,11 @@ public class FontRenderingTests(ITestOutputHelper output)
         var victim = Path.Combine(fonts, "NotoSansCJKsc-Regular.otf");
         if (damage == "collection")
         {
-            // Debian's CJK fonts come as a collection, which raylib silently replaces by its own font.
-            const string ttc = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
-            Assert.True(File.Exists(ttc), "fonts-noto-cjk is needed for this test: " + ttc);
-            File.Copy(ttc, victim, overwrite: true);
+            // Debian's CJK fonts come as a collection (.ttc), which raylib silently replaces by its own font:
+            // a collection header holding one face is enough to show it.
+            var face = File.ReadAllBytes(victim);
+            byte[] header = [(byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 16];
+            File.WriteAllBytes(victim, [.. header, .. face]);
         }
         else
         {
