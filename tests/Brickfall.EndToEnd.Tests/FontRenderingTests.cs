@@ -41,6 +41,7 @@ public class FontRenderingTests(ITestOutputHelper output)
         var size = root.GetProperty("size").GetInt32();
         var bg = root.GetProperty("background").EnumerateArray().Select(e => e.GetInt32()).ToArray();
         var picture = Ppm.Read(Path.Combine(dir, "gallery.ppm"));
+        File.Delete(Path.Combine(dir, "gallery.ppm")); // the PNG stays for a person to look at
 
         var lines = root.GetProperty("lines").EnumerateArray().ToList();
         Assert.Equal(15, lines.Count);
@@ -99,11 +100,19 @@ public class FontRenderingTests(ITestOutputHelper output)
             File.WriteAllBytes(victim, junk);
         }
         var dir = Directory.CreateTempSubdirectory("brickfall-fonts-bad-out").FullName;
-        var (code, log) = RunGallery(content, dir);
-        Assert.Equal(3, code);
-        Assert.Contains(message, log);
-        using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "gallery.json")));
-        Assert.Contains(message, report.RootElement.GetProperty("error").GetString());
+        try
+        {
+            var (code, log) = RunGallery(content, dir);
+            Assert.Equal(3, code);
+            Assert.Contains(message, log);
+            using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "gallery.json")));
+            Assert.Contains(message, report.RootElement.GetProperty("error").GetString());
+        }
+        finally
+        {
+            Directory.Delete(content, true);
+            Directory.Delete(dir, true);
+        }
     }
 
     [Fact]
