@@ -1,0 +1,9 @@
+namespace Brickfall.Engine;
+
+/// <summary>The type of a stored preference; a key holds one type at a time.</summary>
+internal enum PreferenceKind
+{
+    Int = 1,
+    Float = 2,
+    String = 3,
+}
