@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Hud;
 using Brickfall.Game.Content.Pictures;
 using Brickfall.Game.Content.Stage;
 using Brickfall.Game.Stage;
@@ -7,8 +8,9 @@ using Brickfall.Game.Stage;
 namespace Brickfall.Game.Content;
 
 /// <summary>
-/// Builds "GameScene", the stage screen, top to bottom: the top bar, the mission panel, the play area (board hanging
-/// from the top wall, balls, the paddle), the controller bar; then the registries and the error overlay.
+/// Builds "GameScene", the stage screen: the background, the play area (board hanging from the top wall, balls, the
+/// paddle), the registries, then the heads-up display around it (top bar, mission panel, touch surface, bottom strip,
+/// item bar) and the layout-error overlay on top. The stage manager's start loads the layout and builds the board.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -19,61 +21,21 @@ public static class GameSceneBuilder
         var bg = GameObject.CreateUi("Background", canvas.Transform, CanvasSpace.Width, CanvasSpace.Height);
         bg.AddComponent<Image>().Sprite = BallPictures.Background();
 
-        var playArea = GameObject.CreateUi("PlayArea", canvas.Transform, CanvasSpace.Width, StageLayout.PlayAreaHeight);
-        playArea.RectTransform!.Pivot = new Vector2(0.5f, 0f);
-        playArea.Transform.LocalPosition = new Vector3(0, -CanvasSpace.Height / 2, 0);
-
-        var boardObject = GameObject.CreateUi("Board", playArea.Transform, 9 * BoardSizes.CellWidth, 13 * BoardSizes.CellHeight);
+        var playArea = StageScreenLayout.CreatePlayArea(canvas.Transform);
+        var boardObject = GameObject.CreateUi("Board", playArea, 9 * BoardSizes.CellWidth, 13 * BoardSizes.CellHeight);
         boardObject.RectTransform!.Pivot = new Vector2(0, 1);
         boardObject.Transform.LocalPosition = new Vector3(-StageLayout.WallX, StageLayout.TopWall, 0);
         var board = boardObject.AddComponent<BlockManager>();
         board.blockYPosition_Master = BlockTemplates.Column();
         board.ballObject = BallTemplate.Build();
-        board.player = PaddleBuilder.Build(playArea.Transform);
+        board.player = PaddleBuilder.Build(playArea);
 
-        BuildTopBar(canvas.Transform, options);
-        MissionPanelBuilder.Build(canvas.Transform, board);
-        BuildControllerBar(canvas.Transform);
+        var registries = StageRegistries.Build(canvas.Transform);
+        registries.GetComponent<BlockContainer>()!.MissionRootingObject = MissionItemBuilder.Template;
+        registries.GetComponent<SpriteManager>()!.lifeSprite = HudPictures.Life;
 
-        StageRegistries.Build(canvas.Transform);
-        GameObject.Create("StageManager", canvas.Transform).AddComponent<StageManager>();
+        var hud = HudBuilder.Build(canvas.Transform, playArea, options.Autoplay);
+        hud.WireBoard(board);
         ErrorOverlayBuilder.Build(canvas.Transform);
-        GameObject.Create("StageStart", canvas.Transform).AddComponent<StageBoardStarter>();
-    }
-
-    // The bar's contents (pause, score gauge, gold) come with the stage HUD; their places are kept here.
-    private static void BuildTopBar(Transform canvas, GameOptions options)
-    {
-        var bar = Band(canvas, "TopBar", StageLayout.TopBarHeight, CanvasSpace.Height / 2 - StageLayout.TopBarHeight / 2);
-        Slot(bar, "PauseSlot", 80, -320);
-        var stage = Slot(bar, "StageNumberSlot", 160, -190).AddComponent<Text>();
-        stage.Value = $"Stage {StageStatus.StageNumber}";
-        stage.FontSize = 32;
-        stage.Outline = new Color(0, 0, 0, 0.6f);
-        Slot(bar, "ScoreGaugeSlot", 260, 40);
-        Slot(bar, "GoldSlot", 150, 285);
-    }
-
-    private static void BuildControllerBar(Transform canvas)
-    {
-        var bar = Band(canvas, "ControllerBar", StageLayout.ControllerBarHeight, -CanvasSpace.Height / 2 + StageLayout.ControllerBarHeight / 2);
-        Slot(bar, "LivesSlot", 150, -285);
-        Slot(bar, "ControllerSlot", 400, 0);
-        Slot(bar, "ItemBarSlot", 150, 285);
-    }
-
-    private static Transform Band(Transform canvas, string name, float height, float y)
-    {
-        var go = GameObject.CreateUi(name, canvas, CanvasSpace.Width, height);
-        go.Transform.LocalPosition = new Vector3(0, y, 0);
-        go.AddComponent<Image>().Color = StagePalette.BackgroundBottom.WithAlpha(0.7f);
-        return go.Transform;
-    }
-
-    private static GameObject Slot(Transform bar, string name, float width, float x)
-    {
-        var go = GameObject.CreateUi(name, bar, width, 70);
-        go.Transform.LocalPosition = new Vector3(x, 0, 0);
-        return go;
     }
 }

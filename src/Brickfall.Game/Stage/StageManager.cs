@@ -57,6 +57,9 @@ public sealed class StageManager : Singleton<StageManager>
     /// <summary>Mission codes of the stage's layout.</summary>
     public List<int> LoadDataMissions = new();
 
+    /// <summary>The layout the stage was built from; null when it could not be read.</summary>
+    public MapData? LoadData;
+
     private bool isItemable;
     private int gold;
     private int score;
@@ -199,7 +202,8 @@ public sealed class StageManager : Singleton<StageManager>
     /// <summary>Loads the stage's layout and has the board built from it.</summary>
     public void LoadToGameStart()
     {
-        LoadDataMissions = StageCoreLinks.LoadToGameStart(Host, StageCoreLinks.StageNumber);
+        LoadData = StageLoader.BuildBoard(StageStatus.StageNumber);
+        LoadDataMissions = LoadData?.MissionData ?? new List<int>();
     }
 
     /// <summary>A popup that holds play opened.</summary>

@@ -1,30 +1,25 @@
-using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Stage;
 
 namespace Brickfall.Game.Tests.Play;
 
+/// <summary>The automatic player on the real stage screen, playing through the touch surface.</summary>
 public class AutoPlayerTests
 {
-    private static readonly Prefab MovingBall = new("Ball", parent =>
+    // Three rows of green blocks above a shelf of barricades; the mission asks for all 24 green ones.
+    private static StageScene Board(int seed)
     {
-        var go = GameObject.CreateUi("Ball", parent, 30, 30);
-        go.AddComponent<Image>().CornerRadius = 15;
-        go.AddComponent<Ball>();
-        go.AddComponent<StandInBallMotion>();
-        return go;
-    });
-
-    private static PlayFixture Board(int seed, EColor[] shelf)
-    {
-        var f = new PlayFixture(autoplay: true, extraBuild: x => x.Board.ballObject = MovingBall);
-        f.Host.Random.Reseed(seed);
-        for (var row = 0; row < 3; row++)
+        var objects = new List<(int, EID, int, EColor)>();
+        for (var row = 1; row <= 3; row++)
             for (var col = 0; col < 8; col++)
-                f.AddBlock(EID.NORMAL, EColor.GREEN, -336 + col * 96, 960 - row * 50);
-        for (var i = 0; i < shelf.Length; i++) f.AddBlock(EID.NORMAL, shelf[i], -300 + i * 200, 700);
-        f.SetMissions(1024);
-        return f;
+                objects.Add((row * 100 + col, EID.NORMAL, 1, EColor.GREEN));
+        objects.Add((702, EID.NORMAL, 1, EColor.BARRICADE));
+        objects.Add((706, EID.NORMAL, 1, EColor.BARRICADE));
+        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions: [1024]);
+        var s = StageScene.Load(9002, layout, seed, autoplay: true);
+        s.H.Host.Services.Set<IStageProgress>(new MemoryStageProgress());
+        return s;
     }
 
     [Theory]
@@ -33,24 +28,25 @@ public class AutoPlayerTests
     [InlineData(3)]
     public void Clears_a_board_through_the_touch_surface(int seed)
     {
-        var f = Board(seed, [EColor.BARRICADE, EColor.BARRICADE]);
-        var auto = f.Stage.GameObject.GetComponent<AutoPlayer>()!;
-        Assert.True(f.Headless.StepUntil(() => f.Stage.isClear || f.Hud.Overlay.LastHandOver is not null, 60 * 60 * 5));
-        Assert.Equal("clear", f.Hud.Overlay.LastHandOver);
-        Assert.True(f.Stage.GetStarCount() >= 1);
+        using var s = Board(seed);
+        var auto = s.H.Find<AutoPlayer>()!;
+        var overlay = s.H.Find<StageEndOverlay>()!;
+        Assert.True(s.H.StepUntil(() => s.Stage.isClear || overlay.LastHandOver is not null, 60 * 60 * 5));
+        Assert.Equal("clear", overlay.LastHandOver);
+        Assert.True(s.Stage.GetStarCount() >= 1);
         Assert.Equal(0, auto.Deaths);
-        Assert.False(f.Stage.Itemable); // it keeps the finger down, so play never slows
+        Assert.False(s.Stage.Itemable); // it keeps the finger down, so play never slows
     }
 
     [Fact]
     public void Lets_a_magnet_held_ball_go_and_keeps_playing()
     {
-        var f = Board(5, []);
-        f.Headless.StepSeconds(2);
-        var ball = f.FirstBall!;
+        using var s = Board(5);
+        s.H.StepSeconds(2);
+        var ball = s.Board.balls[0];
         ball.IsMagnet = true;
-        f.Headless.Step(3);
+        s.H.Step(3);
         Assert.False(ball.IsMagnet);
-        Assert.False(f.Stage.Itemable);
+        Assert.False(s.Stage.Itemable);
     }
 }

@@ -10,7 +10,7 @@ public class StageClearRunTests
 
     private const string NeedsBoard = "Needs the board, blocks and ball of the stage core in the game scene; enable at integration.";
 
-    [Theory(Skip = NeedsBoard)]
+    [Theory]
     [MemberData(nameof(FirstStages))]
     public void The_automatic_player_clears_the_stage_with_at_least_one_star(int stage)
     {

@@ -7,6 +7,7 @@ namespace Brickfall.Game.Tests.Stage;
 public class BallTests
 {
     private const float BoardPerScene = 1334f / 10f;
+    private const float H = Brickfall.Game.Content.Stage.StageLayout.PlayAreaHeight;
 
     private static StageScene EmptyStage(int seed = 7) => StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [], seed: seed);
 
@@ -24,7 +25,7 @@ public class BallTests
         Assert.Equal(0.075f * s.Scale, ball.MoveForce.Length(), 4);
         Assert.Equal(new Vector2(-1, 0), ball.ChangedContectValue);
         // Clamped to the wall, then moved one step back out.
-        Assert.Equal(375 - r + ball.MoveForce.X * BoardPerScene, s.Local(ball).X, 2);
+        Assert.Equal(375 - r + ball.MoveForce.X * BoardPerScene, s.Local(ball).X, 0.01);
     }
 
     [Fact]
@@ -110,7 +111,7 @@ public class BallTests
             using var s = EmptyStage();
             var ball = s.Ball;
             ball.ballSpeed = speed;
-            var line = 1080 * speed + Radius(s);
+            var line = H * speed + Radius(s);
             s.Launch(new Vector2(250, 400), new Vector2(0, -0.05f));
             var last = 400f;
             while (s.Board.balls.Contains(ball))
@@ -165,7 +166,7 @@ public class BallTests
         var ball = s.Launch(new Vector2(0, 600), new Vector2(0.07f, vy));
         s.PhysicsStep();
         Assert.Equal(expected, ball.MoveForce.Y, 6);
-        Assert.Equal(600 + expected * BoardPerScene, s.Local(ball).Y, 2);
+        Assert.Equal(600 + expected * BoardPerScene, s.Local(ball).Y, 0.01);
     }
 
     [Theory]
@@ -177,7 +178,7 @@ public class BallTests
     {
         using var s = EmptyStage();
         var ball = s.Ball;
-        var b = new Vector2(ball.Transform.LocalPosition.X, ball.Transform.LocalPosition.Y - 540);
+        var b = new Vector2(ball.Transform.LocalPosition.X, ball.Transform.LocalPosition.Y - H / 2);
         var touch = degrees is 45 or -5.71f ? b + new Vector2(dx, dy) : new Vector2(dx, dy);
         ball.ChangedVectorViewer(touch);
         var rad = degrees * MathF.PI / 180;
@@ -195,10 +196,10 @@ public class BallTests
         var ball = s.Ball;
         Assert.False(ball.isMove);
         Assert.True(ball.vectorViewer!.ActiveSelf);
-        Assert.Equal(0.22f * 1080 + 1.15f * 36 * s.Scale, ball.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0.22f * H + 1.15f * 36 * s.Scale, ball.Transform.LocalPosition.Y, 3);
         Assert.Equal(new Vector2(0, 0.075f * s.Scale), ball.MoveForce);
         s.PhysicsSteps(10);
-        Assert.Equal(0.22f * 1080 + 1.15f * 36 * s.Scale, ball.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0.22f * H + 1.15f * 36 * s.Scale, ball.Transform.LocalPosition.Y, 3);
         ball.MoveStart();
         Assert.False(ball.vectorViewer.ActiveSelf);
     }
@@ -209,16 +210,16 @@ public class BallTests
         using var s = EmptyStage();
         var ball = s.Launch(new Vector2(0, 500), new Vector2(0, 0.075f));
         s.PhysicsStep();
-        Assert.Equal(500 + 0.075f * BoardPerScene, s.Local(ball).Y, 2);
+        Assert.Equal(500 + 0.075f * BoardPerScene, s.Local(ball).Y, 0.01);
         Assert.Equal(0.48f, ball.lightningDelay, 5);
         s.Stage.Itemable = true;
         s.PhysicsStep();
-        Assert.Equal(500 + 1.1f * 0.075f * BoardPerScene, s.Local(ball).Y, 2);
+        Assert.Equal(500 + 1.1f * 0.075f * BoardPerScene, s.Local(ball).Y, 0.01);
         Assert.Equal(0.478f, ball.lightningDelay, 5);
         s.Stage.Itemable = false;
         s.Stage.MoveAble = false;
         s.PhysicsSteps(3);
-        Assert.Equal(500 + 1.1f * 0.075f * BoardPerScene, s.Local(ball).Y, 2);
+        Assert.Equal(500 + 1.1f * 0.075f * BoardPerScene, s.Local(ball).Y, 0.01);
     }
 
     [Fact]
@@ -250,20 +251,20 @@ public class BallTests
         Assert.True(s.H.StepUntil(() => ball.MoveForce.Y > 0, 100));
         Assert.Equal(0, s.Stage.Combo);
         Assert.Equal(0.0753f, ball.ballSpeed, 6);
-        Assert.Equal(0.22f * 1080 + 18 * s.Scale + 16, s.Local(ball).Y, 2);
+        Assert.Equal(0.22f * H + 18 * s.Scale + 16 * s.Scale, s.Local(ball).Y, 0.01);
         Assert.True(ball.IsMagnet);
         Assert.True(ball.vectorViewer!.ActiveSelf);
         var held = paddle.Transform.Position - ball.Transform.Position;
         Assert.Equal(held, ball.MagnetPosition);
 
         s.PhysicsSteps(5);
-        Assert.Equal(0.22f * 1080 + 18 * s.Scale + 16, s.Local(ball).Y, 2);
+        Assert.Equal(0.22f * H + 18 * s.Scale + 16 * s.Scale, s.Local(ball).Y, 0.01);
         paddle.Transform.LocalPosition += new Vector3(50, 0, 0);
         ball.MoveMagnetPosition();
-        Assert.Equal(80, s.Local(ball).X, 2);
+        Assert.Equal(80, s.Local(ball).X, 0.01);
         ball.IsMagnet = false;
         s.PhysicsStep();
-        Assert.True(s.Local(ball).Y > 0.22f * 1080 + 18 * s.Scale + 16);
+        Assert.True(s.Local(ball).Y > 0.22f * H + 18 * s.Scale + 16 * s.Scale);
     }
 
     [Fact]

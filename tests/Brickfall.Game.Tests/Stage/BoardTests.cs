@@ -136,22 +136,22 @@ public class BoardTests
     [Fact]
     public void The_board_hangs_from_the_top_wall_across_the_width_above_the_open_play_area()
     {
-        using var s = StageScene.Load(5, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "MapData", "0005.json"))); // 13 x 19
+        using var s = StageScene.WithBoard(EMapSize.THIRTEEN_NINETEEN, [(1812, EID.NORMAL, 1, EColor.RED)]);
         var board = (RectTransform)s.Board.Transform;
         var playArea = (RectTransform)board.Parent!;
         Assert.Equal(new Vector2(0.5f, 0), playArea.Pivot);
         var area = SceneRenderer.CanvasRect(playArea);
-        Assert.Equal(1334f, area.YMax, 1);
-        Assert.Equal(1080f, area.Height, 1);
+        Assert.Equal(Brickfall.Game.Content.Hud.StageScreenLayout.PlayAreaBottom, area.YMax, 1);
+        Assert.Equal(Brickfall.Game.Content.Stage.StageLayout.PlayAreaHeight, area.Height, 1);
         var rect = SceneRenderer.CanvasRect(board);
         Assert.Equal(0f, rect.X, 1);
         Assert.Equal(750.2f, rect.Width, 1);
-        Assert.Equal(1334 - 1040f, rect.Y, 1); // the top wall
+        Assert.Equal(area.YMax - 1040f, rect.Y, 1); // the top wall
         var column = SceneRenderer.CanvasRect((RectTransform)s.Board.blockCreaters[12].Transform);
         Assert.Equal(19 * 42 * 0.687f, column.Height, 1); // the rows, as scaled on each column
         Assert.Equal(750.2f, column.XMax, 1);
         var paddle = s.Board.player!;
-        Assert.Equal(0.22f * 1080, paddle.Transform.LocalPosition.Y, 2);
+        Assert.Equal(0.22f * Brickfall.Game.Content.Stage.StageLayout.PlayAreaHeight, paddle.Transform.LocalPosition.Y, 2);
         Assert.True(SceneRenderer.CanvasRect((RectTransform)paddle.Transform).Y > column.YMax + 200);
         Assert.NotNull(paddle.GameObject.GetComponent<BoxCollider2D>());
     }

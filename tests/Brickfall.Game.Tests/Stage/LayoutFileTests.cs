@@ -126,14 +126,17 @@ public class LayoutFileTests
     }
 
     [Fact]
-    public void The_five_placeholder_stages_load_on_their_board_sizes()
+    public void Every_shipped_stage_layout_loads_and_names_its_own_number()
     {
         var h = new HeadlessHost();
-        for (var stage = 1; stage <= 5; stage++)
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "MapData"), "*.json");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
         {
+            var stage = int.Parse(Path.GetFileNameWithoutExtension(file), System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(StageLoader.TryLoad(stage, out var data, out var error), error);
-            Assert.Equal(stage, data!.MapSize);
-            Assert.Equal(stage, data.StageNumber);
+            Assert.Equal(stage, data!.StageNumber);
+            Assert.InRange(data.MapSize, 1, 5);
             Assert.NotEmpty(data.ObjectXY);
         }
         GC.KeepAlive(h);

@@ -20,13 +20,13 @@ internal sealed class StageScene : IDisposable
     }
 
     /// <summary>A content folder holding the given layouts by stage number, loaded as "GameScene" at <paramref name="stage"/>.</summary>
-    public static StageScene Load(int stage, string? layout, int seed = 7, Action<EngineHost>? beforeLoad = null)
+    public static StageScene Load(int stage, string? layout, int seed = 7, Action<EngineHost>? beforeLoad = null, bool autoplay = false)
     {
         var root = Path.Combine(Path.GetTempPath(), "brickfall-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
         if (layout is not null) File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), layout);
         var h = new HeadlessHost(seed, root);
-        GameApp.Install(h.Host, new GameOptions { Stage = stage, Seed = seed });
+        GameApp.Install(h.Host, new GameOptions { Stage = stage, Seed = seed, Autoplay = autoplay });
         beforeLoad?.Invoke(h.Host);
         h.LoadScene(GameApp.GameScene);
         return new StageScene(h, root);

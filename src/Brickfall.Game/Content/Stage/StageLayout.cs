@@ -9,7 +9,7 @@ public static class StageLayout
     public const float ControllerBarHeight = 130f;
 
     /// <summary>Height of the play area; its origin is its bottom edge, centred, at the canvas bottom.</summary>
-    public const float PlayAreaHeight = 1080f;
+    public const float PlayAreaHeight = Hud.StageScreenLayout.PlayAreaHeight;
 
     /// <summary>The top wall in the play area's units; the board hangs from it.</summary>
     public const float TopWall = 1040f;
