@@ -1,0 +1,15 @@
+using Brickfall.Engine;
+using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Services;
+
+namespace Brickfall.Game.Popups;
+
+/// <summary>Sounds of the popups; without a sound manager nothing plays.</summary>
+public static class PopupSound
+{
+    /// <summary>Plays an effect clip by name.</summary>
+    public static void Play(string clipName) => SoundManager.GetInstance?.Play(clipName);
+
+    /// <summary>Pauses the music (the result popups stop it).</summary>
+    public static void PauseBGM() => EngineHost.Current?.Scenes.FindFirst<IPopupMusic>()?.PauseBGM();
+}
