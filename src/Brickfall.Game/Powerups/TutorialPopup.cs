@@ -30,6 +30,12 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
     public GameObject? ballObject;
     public GameObject? ballVectorView;
     public GameObject? HandImage;
+
+    /// <summary>Where the hand sways about: above the ball in the first step, below the paddle in the second.</summary>
+    public GameObject? handAnchor;
+
+    /// <summary>Offsets of the hand's anchor from the ball and from the paddle figure, in canvas units.</summary>
+    public float handAboveBall = 220f, handBelowPaddle = -70f;
     public Animator? animator;
     public Text? specialText;
 
@@ -145,6 +151,7 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
         SetHint("Tutorial_Game_0", "Slide to aim and release to launch!");
         SetLessonVisible(true);
         PlaceFigures();
+        PlaceHand(ballObject, handAboveBall);
         StartCoroutine(Lesson());
         animator?.SetTrigger(Tuto0);
     }
@@ -160,6 +167,12 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
             ballObject.Transform.Position = board.balls[0].Transform.Position with { Z = 0 };
         foreach (var figure in new[] { playerBarObject, ballObject })
             if (figure is not null) figure.Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    private void PlaceHand(GameObject? figure, float offsetY)
+    {
+        if (handAnchor is null || figure is null) return;
+        handAnchor.Transform.LocalPosition = figure.Transform.LocalPosition + new Vector3(0, offsetY, 0);
     }
 
     private IEnumerator Lesson()
@@ -183,6 +196,7 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
         if (backdrop is not null) backdrop.GameObject.SetActive(true);
         SetHint("Tutorial_Game_1", "Move the paddle to keep the ball in play.");
         PlaceFigures();
+        PlaceHand(playerBarObject, handBelowPaddle);
         foreach (var shown in new[] { Tutorial_Title, playerBarObject, HandImage, specialText?.GameObject })
             shown?.SetActive(true);
         while (true)
