@@ -62,6 +62,7 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
 
     private bool holdsPlay;
     private bool betweenSteps;
+    private bool aiming, steering;
     private Coroutine? delay;
 
     /// <summary>The stage this tutorial shows.</summary>
@@ -177,11 +178,9 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
 
     private IEnumerator Lesson()
     {
-        while (!isNext)
-        {
-            Aim();
-            yield return null;
-        }
+        aiming = true;
+        yield return new WaitUntil(() => isNext);
+        aiming = false;
         Release();
         animator?.SetTrigger(IdleTrigger);
         betweenSteps = true;
@@ -199,12 +198,15 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
         PlaceHand(playerBarObject, handBelowPaddle);
         foreach (var shown in new[] { Tutorial_Title, playerBarObject, HandImage, specialText?.GameObject })
             shown?.SetActive(true);
-        while (true)
-        {
-            if (playerBarObject is not null && HandImage is not null)
-                playerBarObject.Transform.Position = playerBarObject.Transform.Position with { X = HandImage.Transform.Position.X };
-            yield return null;
-        }
+        steering = true;
+    }
+
+    // After the animators, so the figures follow the hand of this very frame.
+    protected override void LateUpdate()
+    {
+        if (aiming) Aim();
+        if (steering && playerBarObject is not null && HandImage is not null)
+            playerBarObject.Transform.Position = playerBarObject.Transform.Position with { X = HandImage.Transform.Position.X };
     }
 
     // The arrow leans away from the hand, as a slingshot would, and never more than 75 degrees.
