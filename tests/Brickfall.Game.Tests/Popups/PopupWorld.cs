@@ -49,6 +49,13 @@ public sealed class PopupWorld
         Activated.Clear();
     }
 
+    /// <summary>Builds the stage scene again (after changing its extra content).</summary>
+    public void Reload()
+    {
+        Game.LoadScene("GameScene");
+        Activated.Clear();
+    }
+
     public PopupManager Manager => Game.Find<PopupManager>()!;
     public PopupList List => Game.Find<PopupList>()!;
     public TestStage Stage => Game.Find<TestStage>()!;

@@ -12,7 +12,7 @@ public class TutorialPopupTests
         if (extra is not null)
         {
             world.ExtraStageContent = extra;
-            world.Game.LoadScene("GameScene");
+            world.Reload();
         }
         world.Manager.OnTutorial();
         world.Game.Step();
