@@ -14,5 +14,6 @@ public static class GameSceneBuilder
         var t = label.AddComponent<Text>();
         t.Value = $"Stage {options.Stage}";
         t.FontSize = 56;
+        Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
     }
 }

@@ -51,6 +51,9 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
     /// <summary>Where the hint line sits in the lesson.</summary>
     public Transform? lessonHintSlot;
 
+    /// <summary>Distance between two entry rows; the shown rows are centred on the page.</summary>
+    public float entrySpacing = 112f;
+
     /// <summary>Native sizes of the two kinds of picture.</summary>
     public Vector2 capsuleSize = new(150, 72), obstacleSize = new(96, 96);
 
@@ -59,6 +62,9 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
 
     /// <summary>The first step of the stage-1 lesson is done.</summary>
     public bool isNext;
+
+    /// <summary>Height of the middle of the entry area in the page's content.</summary>
+    public float entryCentreY;
 
     private bool holdsPlay;
     private bool betweenSteps;
@@ -121,6 +127,8 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
             var row = tutorialImage[i].Transform.Parent?.GameObject;
             row?.SetActive(entry is not null);
             if (entry is null) continue;
+            if (row is not null)
+                row.Transform.LocalPosition = row.Transform.LocalPosition with { Y = ((page.Entries.Count - 1) / 2f - i) * entrySpacing + entryCentreY };
             var sprites = entry.IsCapsule ? itemTutorialSprites : tutorialSprites;
             var image = tutorialImage[i];
             image.Sprite = entry.PictureIndex < sprites.Count ? sprites[entry.PictureIndex] : null;

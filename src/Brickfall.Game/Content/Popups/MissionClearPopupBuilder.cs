@@ -53,7 +53,7 @@ public static class MissionClearPopupBuilder
         frame.AddButton("Home", Texts.Get("Home", "Home"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OnClickGoMain(); });
         frame.AddButton("Replay", Texts.Get("Retry", "Retry"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OnClickRePlay(); });
         popup.nextButton = frame.AddButton("Next", Texts.Get("Next", "Next"), PopupTheme.Primary, () => { popup.OnButtonClick(); popup.OnClickNextStage(); }).GameObject;
-        popup.buttonListAnimator = ButtonRow(frame.ButtonRow, support);
+        popup.buttonListAnimator = ButtonRow(frame.Panel, frame.ButtonRow, support);
 
         PopupMotion.Attach(frame);
         return frame.Root;
@@ -111,24 +111,30 @@ public static class MissionClearPopupBuilder
         return animator;
     }
 
-    // The gold row pops in after the stars have begun.
+    // The gold row pops in after the stars have begun; its parts stay hidden until then.
     private static void RewardPop(GameObject row, TBClearPopSupport support)
     {
+        var parts = row.Transform.Children.Select(t => t.GameObject).ToList();
         AnimatorBuilder.On(row)
-            .State("Pop", c => c.Duration(0.7f)
-                .Scale(AnimationCurve.Smooth((0f, 0f), (0.3f, 0f), (0.55f, 1.1f), (0.7f, 1f)))
-                .Event(0.7f, "RewardIn", support.EndBoxAnimation))
+            .State("Pop", c =>
+            {
+                c.Duration(0.7f)
+                    .Scale(AnimationCurve.Smooth((0f, 0f), (0.3f, 0f), (0.55f, 1.1f), (0.7f, 1f)))
+                    .Event(0.7f, "RewardIn", support.EndBoxAnimation);
+                foreach (var part in parts) c.For(part, x => x.Active(AnimationCurve.Polyline((0f, 0f), (0.29f, 0f), (0.3f, 1f))));
+            })
             .State("Done")
             .AfterEnd("Pop", "Done")
             .Build();
     }
 
-    // The main buttons wait hidden until "Start", then pop in; the end of that ends the ceremony's lock.
-    private static Animator ButtonRow(GameObject row, TBClearPopSupport support)
-        => AnimatorBuilder.On(row).Trigger("Start")
-            .State("Hidden", c => c.Scale(AnimationCurve.Constant(0f)))
+    // The main buttons wait hidden until "Start", then pop in; the end of that ends the ceremony's lock. The machine
+    // sits on the panel, so hiding the row does not stop it.
+    private static Animator ButtonRow(GameObject panel, GameObject row, TBClearPopSupport support)
+        => AnimatorBuilder.On(panel).Trigger("Start")
+            .State("Hidden", c => c.For(row, r => r.Scale(AnimationCurve.Constant(0f)).Active(AnimationCurve.Constant(0f))))
             .State("Show", c => c.Duration(0.3f)
-                .Scale(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.1f), (0.3f, 1f)))
+                .For(row, r => r.Scale(AnimationCurve.Smooth((0f, 0f), (0.2f, 1.1f), (0.3f, 1f))).Active(AnimationCurve.Constant(1f)))
                 .Event(0.3f, "ButtonsIn", support.EndButtonAnimation))
             .State("Shown")
             .OnTrigger("Start", "Hidden", "Show")

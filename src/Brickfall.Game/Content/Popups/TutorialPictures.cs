@@ -51,8 +51,8 @@ public static class TutorialPictures
         Picture("MovingBlock", (p, r, t) =>
         {
             IconShapes.Block(p, r.Center, r.Width * 0.56f, r.Height * 0.56f, Color.Hex("#3D6FE0"), t);
-            IconShapes.Chevron(p, r.Center + new Vector2(-r.Width * 0.4f, 0), r.Width * 0.22f, false, Color.White, t);
-            IconShapes.Chevron(p, r.Center + new Vector2(r.Width * 0.4f, 0), r.Width * 0.22f, true, Color.White, t);
+            IconShapes.Chevron(p, r.Center + new Vector2(-r.Width * 0.4f, 0), r.Width * 0.3f, false, Color.Hex("#1E2440"), t);
+            IconShapes.Chevron(p, r.Center + new Vector2(r.Width * 0.4f, 0), r.Width * 0.3f, true, Color.Hex("#1E2440"), t);
         }),
     ];
 

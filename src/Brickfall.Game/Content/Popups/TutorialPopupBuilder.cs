@@ -37,6 +37,8 @@ public static class TutorialPopupBuilder
             tutorial.obstacle_Name.Add(PopupWidgets.Label(row.Transform, "Name", "", PopupTheme.BodySize, PopupTheme.TextDark, 380, 40, 96, 20, TextAlignment.Left));
             tutorial.obstacle_Info.Add(PopupWidgets.Label(row.Transform, "Info", "", PopupTheme.SmallSize, PopupTheme.TextDark.WithAlpha(0.75f), 380, 36, 96, -20, TextAlignment.Left));
         }
+        tutorial.entrySpacing = RowHeight;
+        tutorial.entryCentreY = 35;
         var pageHint = GameObject.CreateUi("PageHint", content, 576, 60);
         pageHint.Transform.LocalPosition = new Vector3(0, -contentHeight / 2 + 30, 0);
         tutorial.pageHintSlot = pageHint.Transform;
