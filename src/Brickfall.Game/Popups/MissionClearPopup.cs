@@ -49,13 +49,33 @@ public sealed partial class MissionClearPopup : PopupSetting
         }
         if (rewardText is not null) rewardText.Value = "+" + GetCoin.ToString(CultureInfo.InvariantCulture);
         var data = PopupLinks.PlayerData;
-        data?.SetLevelStartCount(StageStatus.StageNumber, num);
+        if (data is not null)
+        {
+            var before = data.GetLevelStartCount(StageStatus.StageNumber);
+            data.SetLevelStartCount(StageStatus.StageNumber, num);
+            HandStarsToMainScreen(data.GetLevelStartCount(StageStatus.StageNumber) - before);
+        }
         starAnimator?.SetTrigger(num switch { 2 => "Star_2", 3 => "Star_3", _ => "Star_1" });
         if (data is not null) data.PresentLevel = StageStatus.StageNumber;
     }
 
+    // The stars this clear added fly into the star-chest gauge when the main screen opens; clears made before the
+    // main screen was seen again add up.
+    private static void HandStarsToMainScreen(int added)
+    {
+        if (added <= 0) return;
+        if (!GetStarManager.isStageClear)
+        {
+            GetStarManager.BeforeStar = 0;
+            GetStarManager.GetStar = 0;
+        }
+        GetStarManager.isStageClear = true;
+        GetStarManager.GetStar += added;
+    }
+
     public override void OnPopupSetting()
     {
+        GetStarManager.ClearCount++;
         var manager = ParentManager;
         manager?.SetNotchHighlight(true);
         // Lies below every popup opened from it (shop, star chest, review).

@@ -26,6 +26,7 @@ public sealed class MissionFailPopup : PopupSetting
     public override void OnPopupSetting()
     {
         getButton = false;
+        GetStarManager.ClearCount = 0;
         popupManager = ParentManager;
         if (Gold.IsAlive()) popupManager?.GoldAdd(Gold);
         if (PopupLinks.Stage is { } stage)

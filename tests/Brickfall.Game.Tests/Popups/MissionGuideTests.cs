@@ -54,9 +54,10 @@ public class MissionGuideTests
         var (world, guide) = Open(stage: 16);
         world.WaitForBackKey();
         world.BackKey();
+        world.Game.StepSeconds(0.1);
         Assert.True(guide.IsAlive());
 
-        world.Game.StepSeconds(0.3);
+        world.Game.StepSeconds(0.2);
         Assert.False(guide.IsAlive());
         Assert.NotNull(world.Popup<TutorialPopup>());
         Assert.Equal(1, world.Stage.popupCount);

@@ -204,6 +204,50 @@ public class PopupManagerTests
         Assert.Empty(world.Popups);
     }
 
+    [Theory]
+    [InlineData(1, "Reward")]
+    [InlineData(0, "Continue")]
+    [InlineData(2, "Idle")]
+    public void The_extra_move_notice_plays_the_animation_of_its_type(int type, string state)
+    {
+        var world = new PopupWorld();
+        world.List.Popup_RemainMovePlus = TestTemplates.Animated("MovePlus");
+        world.Manager.OnClickMovePlus(type);
+        world.Game.Step(2);
+        Assert.True(world.Popups[0].GetComponent<Animator>()!.IsInState(state));
+    }
+
+    [Fact]
+    public void The_reward_notice_opens_only_when_no_popup_is_open()
+    {
+        var world = new PopupWorld();
+        world.List.Pop_RewardExcption = TestTemplates.Notice("RewardNotice");
+        world.List.Popup_Shop_Play = TestTemplates.Counting("Shop");
+        world.Manager.OnClickShopPlayButton();
+        world.Manager.ExceptionPopup();
+        Assert.Equal(["Shop"], world.Popups.Select(p => p.Name));
+
+        world.Game.Host.Destroy(world.Popups[0]);
+        world.Game.Step();
+        world.Manager.ExceptionPopup();
+        Assert.Equal(["RewardNotice"], world.Popups.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void A_clear_closes_the_open_popups_and_tells_the_pause_popup_not_to_resume()
+    {
+        var world = new PopupWorld();
+        world.List.Popup_GamePause = TestTemplates.Pause();
+        world.Manager.OnGamePause();
+        var pause = world.Popup<PausePopup>()!;
+
+        world.Manager.OnCongratulationClear();
+        world.Game.Step();
+        Assert.True(pause.Closed && pause.isOffValue);
+        Assert.NotNull(world.Popup<CongratulationClearPopup>());
+        Assert.True(world.Manager.IsStageClear);
+    }
+
     [Fact]
     public void Using_an_item_with_none_left_offers_to_buy_it()
     {

@@ -50,6 +50,7 @@ public class ClearPopupTests
         Assert.Contains(("Stage_Clear", "StageNumber", "7"), world.Platform.Events);
         Assert.Equal(1, world.Manager.notchCount);
         Assert.Contains(popup.Gold!, world.Manager.golds);
+        Assert.Equal((true, 3, 1), (GetStarManager.isStageClear, GetStarManager.GetStar - GetStarManager.BeforeStar, GetStarManager.ClearCount));
     }
 
     [Theory]
@@ -65,6 +66,7 @@ public class ClearPopupTests
 
         Assert.Equal((9, stars), world.Data.StarCalls[^1]);
         Assert.Equal(storedAfter, world.Data.GetLevelStartCount(9));
+        Assert.Equal(storedAfter - storedBefore, GetStarManager.GetStar - GetStarManager.BeforeStar);
         var row = popup.starAnimator!.Transform;
         Assert.Equal(shown, Enumerable.Range(0, 3).Select(i => row.Find("Star" + i)!.LocalScale.X > 0.9f));
     }
@@ -222,6 +224,7 @@ public class FailPopupTests
         Assert.Equal("900", popup.score!.Value);
         Assert.Equal([ECharacterAnimation.MISSION_FAIL], world.Stage.Animations);
         Assert.Equal([("Stage_Fail", "StageNumber", "8")], world.Platform.Events);
+        Assert.Equal(0, GetStarManager.ClearCount);
 
         popup.OnClickGoMain();
         popup.OnClickGoMain();
