@@ -143,6 +143,17 @@ public class PopupManagerTests
     }
 
     [Fact]
+    public void A_stamp_that_is_no_date_counts_as_long_past()
+    {
+        var world = new PopupWorld(scene: "MainScene");
+        world.List.Popup_WeeklyBonus = TestTemplates.Counting("WeeklyBonus");
+        (world.Data.DailyYear, world.Data.DailyMonth, world.Data.DailyDay, world.Data.WeeklyXDay) = (2026, 13, 40, 5);
+
+        Assert.NotNull(world.Manager.CallWeeklyBonus());
+        Assert.Equal((0, 2026, 3, 10), (world.Data.WeeklyXDay, world.Data.DailyYear, world.Data.DailyMonth, world.Data.DailyDay));
+    }
+
+    [Fact]
     public void The_weekly_bonus_spends_no_day_while_its_popup_is_missing()
     {
         var world = new PopupWorld(scene: "MainScene");
