@@ -48,7 +48,7 @@ public static class MissionClearPopupBuilder
         // The review button takes the rewarded-ad button's place on the day it is offered.
         popup.AdsButton = Small(extras, "AdsButton", Texts.Get("FreeGold", "Free gold"), PopupTheme.Primary, 72, popup, () => { }).GameObject;
         popup.RateUsButton = Small(extras, "RateUsButton", Texts.Get("RateUs", "Rate us"), PopupTheme.Danger, 72, popup, popup.OnClickReview).GameObject;
-        Small(extras, "MoreGames", Texts.Get("MoreGames", "More games"), PopupTheme.Secondary, 216, popup, popup.OnClickVelkor);
+        Small(extras, "MoreGames", Texts.Get("MoreGames", "Games"), PopupTheme.Secondary, 216, popup, popup.OnClickVelkor);
 
         frame.AddButton("Home", Texts.Get("Home", "Home"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OnClickGoMain(); });
         frame.AddButton("Replay", Texts.Get("Retry", "Retry"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OnClickRePlay(); });
@@ -60,7 +60,7 @@ public static class MissionClearPopupBuilder
     }
 
     private static PopupButton Small(GameObject row, string name, string label, Color fill, float x, PopupSetting popup, Action click)
-        => PopupWidgets.Button(row.Transform, name, label, fill, 136, () => { popup.OnButtonClick(); click(); }, x, 0, 64);
+        => PopupWidgets.Button(row.Transform, name, label, fill, 140, () => { popup.OnButtonClick(); click(); }, x, 0, 64);
 
     // Three empty stars with gold ones over them; "Star_n" pops the first n in, 0.3 s apart.
     private static Animator Stars(Transform content, float y, TBClearPopSupport support, Transform? popupParent)

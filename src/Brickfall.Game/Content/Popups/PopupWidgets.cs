@@ -45,7 +45,7 @@ public static class PopupWidgets
         button.TargetGraphic = image;
         button.OnClick += onClick;
         Label(go.Transform, "Label", label, height >= PopupTheme.ButtonHeight ? PopupTheme.ButtonLabelSize : PopupTheme.SmallSize,
-            PopupTheme.TextLight, width - 24, height, outline: fill.Scaled(0.5f));
+            PopupTheme.TextLight, width - (height >= PopupTheme.ButtonHeight ? 24 : 12), height, outline: fill.Scaled(0.5f));
         return button;
     }
 
