@@ -100,7 +100,7 @@ public sealed partial class PopupManager
         => Open(List?.Popup_ItemBuy)?.GetComponent<IItemSettingPopup>()?.ItemSetting(WhatItem);
 
     /// <summary>Opens the mission guide with the stage's mission codes and returns it.</summary>
-    public GameObject? OnClickMissionGuid(IReadOnlyList<int> missionData)
+    public GameObject? OnClickMissionGuid(IReadOnlyList<int>? missionData)
     {
         var copy = Open(List?.Popup_MissionGuid);
         copy?.GetComponent<PopupMissionGuid>()?.SettingMission(missionData);

@@ -31,8 +31,9 @@ public sealed class PopupMissionGuid : PopupSetting, IPointerClickHandler
     private bool holdsPlay;
 
     /// <summary>Fills the slots from the stage's mission codes (kind × 1000 + count); slots beyond them are hidden.</summary>
-    public void SettingMission(IReadOnlyList<int> missionData)
+    public void SettingMission(IReadOnlyList<int>? missionData)
     {
+        missionData ??= [];
         for (var i = 0; i < mImages.Count; i++)
         {
             var slot = mImages[i].Transform.Parent?.GameObject ?? mImages[i].GameObject;
