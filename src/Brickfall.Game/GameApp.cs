@@ -14,6 +14,7 @@ public static class GameApp
     {
         host.MakeCurrent();
         Content.SceneCatalog.RegisterAll(host, options);
+        Popups.Links.PlatformPopupLinks.Install(host);
     }
 
     /// <summary>The scene the program opens first.</summary>

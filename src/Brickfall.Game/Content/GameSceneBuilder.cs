@@ -37,5 +37,6 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(canvas.Transform, playArea, options.Autoplay);
         hud.WireBoard(board);
         ErrorOverlayBuilder.Build(canvas.Transform);
+        hud.Stage.popupManager = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
     }
 }

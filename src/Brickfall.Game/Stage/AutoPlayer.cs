@@ -24,6 +24,21 @@ public sealed class AutoPlayer : Component
     public int FramesPlayed { get; private set; }
 
     private bool wasAlive;
+    private int heldFrames;
+
+    /// <summary>Set when the stage ended without a clear (the fail or continue offer is up); the player stops there.</summary>
+    public bool GaveUp { get; private set; }
+
+    // The mission guide and the tutorial hold play until tapped: tap the middle of the screen now and then, as a
+    // person would. A lost stage also holds play; the player leaves its offer alone and stops.
+    private void DismissGuide(StageManager stage)
+    {
+        if (stage.Life <= 0) { GaveUp = true; return; }
+        if (++heldFrames % 30 != 0) return;
+        var middle = Host.Screen.CanvasToScreen(new Vector2(CanvasSpace.Width / 2, CanvasSpace.Height / 2));
+        Send(InputEventKind.PointerDown, middle);
+        Send(InputEventKind.PointerUp, middle);
+    }
 
     protected override void Update()
     {
@@ -38,7 +53,12 @@ public sealed class AutoPlayer : Component
             fingerDown = false;
             return;
         }
-        if (!stage.MoveAble) return;
+        if (!stage.MoveAble)
+        {
+            DismissGuide(stage);
+            return;
+        }
+        heldFrames = 0;
         FramesPlayed++;
 
         var alive = board.balls.Exists(b => b.IsAlive() && !b.IsDestroying);

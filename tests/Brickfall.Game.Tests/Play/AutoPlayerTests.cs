@@ -30,9 +30,8 @@ public class AutoPlayerTests
     {
         using var s = Board(seed);
         var auto = s.H.Find<AutoPlayer>()!;
-        var overlay = s.H.Find<StageEndOverlay>()!;
-        Assert.True(s.H.StepUntil(() => s.Stage.isClear || overlay.LastHandOver is not null, 60 * 60 * 5));
-        Assert.Equal("clear", overlay.LastHandOver);
+        Assert.True(s.H.StepUntil(() => s.Stage.isClear || auto.GaveUp, 60 * 60 * 5));
+        Assert.True(s.Stage.isClear);
         Assert.True(s.Stage.GetStarCount() >= 1);
         Assert.Equal(0, auto.Deaths);
         Assert.False(s.Stage.Itemable); // it keeps the finger down, so play never slows

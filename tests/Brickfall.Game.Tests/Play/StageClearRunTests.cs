@@ -8,8 +8,6 @@ public class StageClearRunTests
 {
     public static TheoryData<int> FirstStages => new(Enumerable.Range(1, 14));
 
-    private const string NeedsBoard = "Needs the board, blocks and ball of the stage core in the game scene; enable at integration.";
-
     [Theory]
     [MemberData(nameof(FirstStages))]
     public void The_automatic_player_clears_the_stage_with_at_least_one_star(int stage)
@@ -22,11 +20,10 @@ public class StageClearRunTests
 
         var manager = StageManager.GetInstance!;
         var board = BlockManager.GetInstance!;
-        var overlay = h.Find<StageEndOverlay>()!;
         var auto = h.Find<AutoPlayer>()!;
         Assert.NotEmpty(board.blocks);
-        Assert.True(h.StepUntil(() => manager.isClear || overlay.LastHandOver is not null, 60 * 60 * 30));
-        Assert.True(manager.isClear, $"stage {stage} ended with {overlay.LastHandOver} after {auto.FramesPlayed} frames");
+        Assert.True(h.StepUntil(() => manager.isClear || auto.GaveUp, 60 * 60 * 30));
+        Assert.True(manager.isClear, $"stage {stage} lost after {auto.FramesPlayed} frames");
         Assert.True(manager.GetStarCount() >= 1);
         Assert.True(auto.Deaths <= 1, $"stage {stage}: {auto.Deaths} lives lost");
     }

@@ -114,8 +114,9 @@ public class BallTests
             var line = H * speed + Radius(s);
             s.Launch(new Vector2(250, 400), new Vector2(0, -0.05f));
             var last = 400f;
-            while (s.Board.balls.Contains(ball))
+            for (var steps = 0; s.Board.balls.Contains(ball); steps++)
             {
+                Assert.True(steps < 5000, "the ball was never lost");
                 last = s.Local(ball).Y;
                 s.PhysicsStep();
             }

@@ -29,7 +29,22 @@ internal sealed class StageScene : IDisposable
         GameApp.Install(h.Host, new GameOptions { Stage = stage, Seed = seed, Autoplay = autoplay });
         beforeLoad?.Invoke(h.Host);
         h.LoadScene(GameApp.GameScene);
-        return new StageScene(h, root);
+        var scene = new StageScene(h, root);
+        scene.CloseStartPopups();
+        return scene;
+    }
+
+    /// <summary>Taps the mission guide (and the tutorial after it) away, as a player would, until play may move.</summary>
+    public void CloseStartPopups()
+    {
+        var middle = H.Host.Screen.CanvasToScreen(new Vector2(CanvasSpace.Width / 2, CanvasSpace.Height / 2));
+        for (var i = 0; i < 40 && !(H.Find<StageManager>() is { MoveAble: true }); i++)
+        {
+            H.Host.Input.Enqueue(new InputEvent(InputEventKind.PointerDown, middle));
+            H.Host.Input.Enqueue(new InputEvent(InputEventKind.PointerUp, middle));
+            H.Step(15);
+        }
+        Assert.True(H.Find<StageManager>()!.MoveAble, "the start popups did not let play move");
     }
 
     /// <summary>A stage whose layout has these objects (cell, kind, hit points, colour) and missions.</summary>

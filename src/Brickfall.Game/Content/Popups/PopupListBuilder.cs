@@ -1,0 +1,24 @@
+using Brickfall.Engine;
+using Brickfall.Game.Popups;
+
+namespace Brickfall.Game.Content.Popups;
+
+/// <summary>Registers the popup templates of a scene. Templates not built yet stay empty, which leaves their operation unavailable.</summary>
+public static class PopupListBuilder
+{
+    /// <summary>The registry object under <paramref name="parent"/>.</summary>
+    public static PopupList Build(Transform parent)
+    {
+        var go = GameObject.Create("PopupList", parent);
+        var list = go.AddComponent<PopupList>();
+        list.Popup_MissionGuid = MissionGuidPopupBuilder.Prefab;
+        list.Popup_Tutorial = TutorialPopupBuilder.Prefab;
+        list.Popup_CongratulationClear = CongratulationClearPopupBuilder.Prefab;
+        list.Popup_MissionClear = MissionClearPopupBuilder.Prefab;
+        list.Popup_MissionFail = MissionFailPopupBuilder.Prefab;
+        list.Popup_Combo_Nice = ComboPopupBuilder.Nice;
+        list.Popup_Combo_Perfect = ComboPopupBuilder.Perfect;
+        list.Popup_Combo_Fantastic = ComboPopupBuilder.Fantastic;
+        return list;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brickfall.Game.Popups.Links;
+
+/// <summary>The games-service screen the popup manager opens.</summary>
+public interface IPopupAchievements
+{
+    /// <summary>Shows the achievements screen.</summary>
+    void ShowAchievementUI();
+}

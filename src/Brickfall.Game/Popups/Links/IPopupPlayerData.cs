@@ -1,0 +1,39 @@
+namespace Brickfall.Game.Popups.Links;
+
+/// <summary>The player's persistent values the popups read and write (the player data).</summary>
+public interface IPopupPlayerData
+{
+    /// <summary>Highest stage reached; setting only ever raises it.</summary>
+    int PresentLevel { get; set; }
+
+    /// <summary>Records the stars of a stage, keeping the best count.</summary>
+    void SetLevelStartCount(int level, int count);
+
+    /// <summary>The best stars of a stage (0 without an entry).</summary>
+    int GetLevelStartCount(int level);
+
+    /// <summary>The player has gone to the store page to review the game.</summary>
+    bool IsRateUs { get; set; }
+
+    /// <summary>Date the review offer was last shown (all 0: never).</summary>
+    int RateUsYear { get; set; }
+    int RateUsMonth { get; set; }
+    int RateUsDay { get; set; }
+
+    /// <summary>The player's gold.</summary>
+    int Gold { get; set; }
+
+    /// <summary>Date the daily and weekly bonus was last opened (all 0: never).</summary>
+    int DailyYear { get; set; }
+    int DailyMonth { get; set; }
+    int DailyDay { get; set; }
+
+    /// <summary>Days of the weekly bonus collected in a row.</summary>
+    int WeeklyXDay { get; set; }
+
+    /// <summary>Item stocks.</summary>
+    int ItemBigBall { get; set; }
+    int ItemFireBall { get; set; }
+    int ItemLightningBall { get; set; }
+    int ItemMissile { get; set; }
+}

@@ -1,0 +1,69 @@
+using System.Text;
+using Brickfall.Game.Popups.Links;
+
+namespace Brickfall.Game.Popups;
+
+public sealed partial class PopupManager
+{
+    /// <summary>Subject of the support mail.</summary>
+    public const string SupportMailSubject = "Plinthar Cs Report";
+
+    /// <summary>Opens the privacy-policy page.</summary>
+    public void OnClickPrivacyPolicy() => OpenAddress(PopupLinks.Addresses.PrivacyPolicyPage, "privacy policy");
+
+    /// <summary>Opens the store page of the maker's other games.</summary>
+    public void OnClickMoreGame() => OpenAddress(PopupLinks.Addresses.MoreGamesPage, "more games");
+
+    /// <summary>Opens the maker's social-network page.</summary>
+    public void FaceBookLike() => OpenAddress(PopupLinks.Addresses.SocialPage, "social page");
+
+    /// <summary>Opens the maker's video channel.</summary>
+    public void VelkorYoutubeCannel() => OpenAddress(PopupLinks.Addresses.VideoChannel, "video channel");
+
+    /// <summary>Opens a new support mail with the device model and operating system in its body.</summary>
+    public void OnClickServiceCenter()
+    {
+        var address = PopupLinks.Addresses.SupportEmail;
+        var system = PopupLinks.System;
+        if (system is null) return;
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Host.Log.Once("No support e-mail address is set");
+            return;
+        }
+        var body = "_____\n\nDevice Model : " + system.DeviceModel + "\n\nDevice OS : " + system.OperatingSystemText + "\n\n_____";
+        // The address is a setting; escaping it keeps a stray "?" or "&" from changing the link's fields.
+        var link = "mailto:" + EscapeURL(address.Trim()).Replace("%40", "@") + "?subject=" + EscapeURL(SupportMailSubject) + "&body=" + EscapeURL(body);
+        system.OpenUrl(link);
+    }
+
+    /// <summary>Shows the games service's achievements.</summary>
+    public void OpenAchievement() => PopupLinks.Achievements?.ShowAchievementUI();
+
+    /// <summary>
+    /// Escapes text for a URL query: UTF-8, unreserved characters (letters, digits, "-", "_", ".", "~") kept,
+    /// everything else as %XX; a space comes out as "%20".
+    /// </summary>
+    public static string EscapeURL(string url)
+    {
+        var sb = new StringBuilder();
+        foreach (var b in Encoding.UTF8.GetBytes(url ?? ""))
+        {
+            var c = (char)b;
+            if (c is >= 'A' and <= 'Z' or >= 'a' and <= 'z' or >= '0' and <= '9' or '-' or '_' or '.' or '~') sb.Append(c);
+            else if (c == ' ') sb.Append('+');
+            else sb.Append('%').Append(b.ToString("X2"));
+        }
+        return sb.Replace("+", "%20").ToString();
+    }
+
+    private void OpenAddress(string address, string what)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Host.Log.Once($"No address is set for the {what}");
+            return;
+        }
+        PopupLinks.System?.OpenUrl(address);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brickfall.Game.Powerups;
+
+/// <summary>What the tutorial popup shows on one stage: its entries and an optional hint line.</summary>
+public sealed record TutorialPage(IReadOnlyList<TutorialEntry> Entries, string? HintTerm = null, string? Hint = null);

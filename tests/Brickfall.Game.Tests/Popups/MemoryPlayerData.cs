@@ -1,0 +1,36 @@
+using Brickfall.Engine;
+using Brickfall.Game.Popups.Links;
+
+namespace Brickfall.Game.Tests.Popups;
+
+/// <summary>The player's values in memory, with the player data's own rules: progress and stars only go up.</summary>
+public sealed class MemoryPlayerData : Component, IPopupPlayerData
+{
+    private readonly Dictionary<int, int> stars = new();
+    private int presentLevel;
+
+    public readonly List<(int Level, int Count)> StarCalls = new();
+
+    public int PresentLevel { get => presentLevel; set => presentLevel = Math.Max(presentLevel, value); }
+
+    public void SetLevelStartCount(int level, int count)
+    {
+        StarCalls.Add((level, count));
+        stars[level] = Math.Max(stars.GetValueOrDefault(level), Math.Clamp(count, 0, 3));
+    }
+
+    public int GetLevelStartCount(int level) => stars.GetValueOrDefault(level);
+    public bool IsRateUs { get; set; }
+    public int RateUsYear { get; set; }
+    public int RateUsMonth { get; set; }
+    public int RateUsDay { get; set; }
+    public int Gold { get; set; }
+    public int DailyYear { get; set; }
+    public int DailyMonth { get; set; }
+    public int DailyDay { get; set; }
+    public int WeeklyXDay { get; set; }
+    public int ItemBigBall { get; set; }
+    public int ItemFireBall { get; set; }
+    public int ItemLightningBall { get; set; }
+    public int ItemMissile { get; set; }
+}
