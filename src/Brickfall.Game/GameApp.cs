@@ -1,4 +1,7 @@
 using Brickfall.Engine;
+using Brickfall.Game.Content.Sounds;
+using Brickfall.Game.Progress;
+using Brickfall.Game.Services;
 
 namespace Brickfall.Game;
 
@@ -9,11 +12,21 @@ public static class GameApp
     public const string GameScene = "GameScene";
     public const string GalleryScene = "Gallery";
 
-    /// <summary>Registers the scenes and installs the services the options ask for (services already set are kept).</summary>
+    /// <summary>
+    /// Registers the scenes and makes the run-long objects: the player data (when a preference store is installed;
+    /// it reads the save at once) and the sound manager, whose music follows the scenes. Objects already made are kept.
+    /// </summary>
     public static void Install(EngineHost host, GameOptions options)
     {
         host.MakeCurrent();
         Content.SceneCatalog.RegisterAll(host, options);
+        if (host.Services.Get<IPreferenceStore>() is not null && PlayerData.GetInstance is null)
+            PlayerDataObject.Ensure(host).LoadData();
+        if (SoundManager.GetInstance is null)
+        {
+            SoundManagerPrefab.Create(host, () => PlayerData.GetInstance);
+            SceneMusic.Follow(host);
+        }
         Popups.Links.PlatformPopupLinks.Install(host);
     }
 

@@ -15,10 +15,12 @@ public class RealInputTests
         using var dir = new TempFolder();
         var recording = dir.File("run.txt");
         var report = dir.File("live.json");
-        using var live = ProgramRun.Start(x.Name, "--frames", "240", "--record", recording, "--report", report,
+        using var live = ProgramRun.Start(x.Name, "--frames", "360", "--record", recording, "--report", report,
             "--seed", "3", "--data-dir", dir.File("data"));
 
         var id = x.Run("timeout", "20", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Brickfall$").Split('\n')[0].Trim();
+        // The window shows before the fonts and the sound device are ready; input sent then is polled all at once.
+        Thread.Sleep(1500);
         x.Run("xdotool", "mousemove", "--window", id, "225", "600");
         Pause();
         x.Run("xdotool", "mousedown", "1");
@@ -52,7 +54,7 @@ public class RealInputTests
 
         var replayReport = dir.File("replay.json");
         var replayRecording = dir.File("replay.txt");
-        using var replay = ProgramRun.Run(x.Name, "--frames", "240", "--script", recording, "--record", replayRecording,
+        using var replay = ProgramRun.Run(x.Name, "--frames", "360", "--script", recording, "--record", replayRecording,
             "--report", replayReport, "--seed", "3", "--data-dir", dir.File("data"));
         Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}: {replay.Errors}");
         Assert.Equal(Events(recording), Events(replayRecording));

@@ -14,11 +14,7 @@ public class RunningTests
     [InlineData(null, "", "/home/u", "/home/u/.local/share/brickfall")]
     [InlineData(null, null, "/home/u", "/home/u/.local/share/brickfall")]
     public void The_data_folder_follows_the_option_then_the_base_directory_rules(string? given, string? xdg, string home, string expected)
-    {
-        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-
-        Assert.Equal(expected, DataDirectory.Resolve(given, k => env.GetValueOrDefault(k)));
-    }
+        => Assert.Equal(expected, Brickfall.Engine.Platform.DataDirectory.Resolve(given, xdg, home));
 
     [Fact]
     public void The_report_keeps_the_game_summary_and_survives_a_failing_one()

@@ -14,7 +14,7 @@ namespace Brickfall.Engine.RaylibBackend;
 /// forms (Japanese, Traditional Chinese): they are used while <see cref="Language"/> is that language. Needs an open
 /// raylib window.
 /// </summary>
-public sealed class FontSet : ITextMeasurer, IDisposable
+public sealed class FontSet : ITextRenderer, IDisposable
 {
     /// <summary>The pixel size the atlases are rendered at; larger and smaller text is scaled from it.</summary>
     public const int BaseSize = 64;
@@ -106,6 +106,10 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     /// </summary>
     public void DrawText(string text, Vector2 pixelPos, float pixelSize, EngineColor color, string? family = null) =>
         DrawText(text, pixelPos, pixelSize, ToRay(color), family);
+
+    /// <summary>The painter's way in: canvas units under its transform, which rlgl's matrix stack already applies.</summary>
+    public void Draw(string text, Vector2 topLeft, float size, EngineColor color, string? font) =>
+        DrawText(text, topLeft, size, color, font);
 
     /// <summary>Draws text as <see cref="DrawText(string, Vector2, float, EngineColor, string?)"/> with a raylib colour.</summary>
     public void DrawText(string text, Vector2 pixelPos, float pixelSize, RayColor color, string? family = null)

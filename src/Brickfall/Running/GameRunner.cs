@@ -1,4 +1,6 @@
+using System.Reflection;
 using Brickfall.CommandLine;
+using Brickfall.Engine.Platform;
 using Brickfall.Engine.RaylibBackend;
 using Brickfall.Game;
 using Brickfall.Scripting;
@@ -31,6 +33,11 @@ public sealed class GameRunner
         if (log.Problem is not null) host.Log.Error(log.Problem);
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
 
+        var contentRoot = host.Resources.Root;
+        using var store = SqlitePreferenceStore.Open(dataDir, host.Log);
+        host.Services.Set<IPreferenceStore>(store);
+        DesktopPlatform.Install(host, dataDir, SettingsFile.LoadForRun(contentRoot, dataDir, host.Log), Version);
+
         CaptureFiles.KeepAll(dataDir);
         RaylibLog.Route(host.Log.Info);
         using var window = RaylibWindow.Open(new WindowSettings { CaptureFolder = log.Path is null ? null : dataDir });
@@ -41,10 +48,15 @@ public sealed class GameRunner
         }
         host.Screen.Resize(window.Width, window.Height);
 
+        using var fonts = LoadFonts(host, contentRoot);
+        if (fonts is null) return 1;
+        using var audio = new RaylibAudioOutput();
+        audio.Start(host);
+
         using var record = OpenRecord(host);
         if (options.RecordFile is not null && record is null) return 1;
 
-        var painter = new RaylibPainter(CreateText());
+        var painter = new RaylibPainter(fonts);
         var driver = new FrameDriver(host, window, painter, new FrameTiming(options.Deterministic))
         {
             FrameLimit = options.Frames,
@@ -61,6 +73,7 @@ public sealed class GameRunner
         var shots = options.Screenshots.ToLookup(s => s.Frame);
         driver.AfterDraw = frame =>
         {
+            audio.Update();
             foreach (var shot in shots[frame]) TakeScreenshot(host, window, shot);
         };
 
@@ -76,12 +89,34 @@ public sealed class GameRunner
             host.Log.Error($"The screenshot {missed.File} was not taken: the run ended before frame {missed.Frame}.");
 
         CaptureFiles.KeepAll(dataDir);
-        var reportOk = options.ReportFile is null || WriteReport(host, driver, exit, router, window);
+        var reportOk = options.ReportFile is null || WriteReport(host, driver, exit, router, window, fonts, audio);
         return driver.Fault is null && reportOk ? 0 : 1;
     }
 
-    // The one place text rendering is chosen; a font system replaces the default font here.
-    private static ITextRenderer CreateText() => new DefaultFontTextRenderer();
+    /// <summary>The program's version as the operating-system service reports it.</summary>
+    private static string? Version =>
+        typeof(GameRunner).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(GameRunner).Assembly.GetName().Version?.ToString();
+
+    // The game's fonts, following the shown language; null (with the reason in the log) when they cannot be loaded.
+    private static FontSet? LoadFonts(EngineHost host, string contentRoot)
+    {
+        FontSet fonts;
+        try
+        {
+            fonts = FontSet.Load(contentRoot, host.Log);
+        }
+        catch (FontLoadException)
+        {
+            // FontSet.Load has logged what was wrong with which file.
+            host.Log.Error($"Brickfall cannot start without its fonts; reinstall the game or restore {Path.Combine(contentRoot, "Fonts")}.");
+            return null;
+        }
+        var localization = LocalizationService.For(host);
+        fonts.Language = localization.Language;
+        localization.LanguageChanged += language => fonts.Language = language;
+        return fonts;
+    }
 
     private StreamWriter? OpenRecord(EngineHost host)
     {
@@ -115,7 +150,7 @@ public sealed class GameRunner
         }
     }
 
-    private bool WriteReport(EngineHost host, FrameDriver driver, FrameExit exit, InputRouter router, RaylibWindow window)
+    private bool WriteReport(EngineHost host, FrameDriver driver, FrameExit exit, InputRouter router, RaylibWindow window, FontSet fonts, RaylibAudioOutput audio)
     {
         var run = new Dictionary<string, object?>
         {
@@ -132,6 +167,14 @@ public sealed class GameRunner
                 ["minimized"] = host.Application.IsPaused,
             },
             ["input"] = router.Counters.ToReport(),
+            ["fonts"] = fonts.Loaded.Select(f => new Dictionary<string, object?>
+            {
+                ["file"] = f.File,
+                ["script"] = f.Script.ToString(),
+                ["bold"] = f.Bold,
+                ["glyphs"] = f.Glyphs,
+            }).ToList(),
+            ["audio"] = audio.IsAvailable,
             ["fault"] = driver.Fault?.Message,
         };
         var report = RunReport.Build(() => GameApp.Report(host), run);
