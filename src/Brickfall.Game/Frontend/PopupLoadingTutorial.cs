@@ -32,6 +32,9 @@ public sealed class PopupLoadingTutorial : Component
     /// <summary>The fades' animator, wired by the builder; its clips call <see cref="SceneChange"/> at their end.</summary>
     public Animator? animator;
 
+    /// <summary>The cover's fade, set to its starting look before each fade's animation takes over.</summary>
+    public CanvasGroup? Cover;
+
     /// <summary>The mission guide opened after the fade-out, if any.</summary>
     public GameObject? _missionGuid;
 
@@ -50,6 +53,7 @@ public sealed class PopupLoadingTutorial : Component
     public void FadeIn(float Time, int ImageNum, string SceneName)
     {
         SetLook(ImageNum);
+        if (Cover.IsAlive()) Cover.Alpha = 0f;
         animator?.SetTrigger(ShowsPicture ? ImageIn : BlackIn);
         StartCoroutine(FadeInRoutine(SceneName));
     }
@@ -58,6 +62,7 @@ public sealed class PopupLoadingTutorial : Component
     public void FadeOut(float Time, int ImageNum)
     {
         SetLook(ImageNum);
+        if (Cover.IsAlive()) Cover.Alpha = 1f;
         if (ShowsPicture)
         {
             SoundManager.GetInstance?.PlayBGM(1);
