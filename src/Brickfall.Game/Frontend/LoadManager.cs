@@ -92,6 +92,8 @@ public sealed class LoadManager : Component
             yield break;
         }
         LoadingGauge._Persent = percent;
+        // Cleared together with the new target: a report the bar made for the old one must not count.
+        LoadingGauge._Checking = false;
         var bar = LoadingGauge;
         yield return new WaitUntil(() => !bar.IsAlive() || bar._Checking);
     }
