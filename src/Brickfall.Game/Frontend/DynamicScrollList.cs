@@ -189,6 +189,7 @@ public sealed class DynamicScrollList : Component
         if (_scrollBar is not null)
         {
             _scrollBar.ScrollRectValueChange(ScrollFraction);
+            _scrollBar.Show();
             _scrollBar.SetScrollActiveDelay = 0f;
         }
         RecycleIfNeeded();

@@ -30,6 +30,12 @@ public sealed class StageScrollBar : Component, IPointerDownHandler, IDragHandle
     /// <summary>Resets the hide timer.</summary>
     public float SetScrollActiveDelay { set => ScrollActiveDelay = value; }
 
+    /// <summary>Shows the bar now (a scroll happened).</summary>
+    public void Show()
+    {
+        if (Visual is not null && !Visual.ActiveSelf) Visual.SetActive(true);
+    }
+
     /// <summary>True while the bar is shown.</summary>
     public bool IsShown => Visual?.ActiveSelf ?? false;
 
