@@ -149,8 +149,7 @@ public sealed class DynamicScrollList : Component
         if (_imageFrame is not null)
         {
             _imageFrame.SetParent(_myViewPort);
-            _imageFrame.Pivot = new Vector2(0.5f, 1f);
-            _imageFrame.LocalPosition = new Vector3(blockCentreX, -(RowHeight * _BannerLevel) - TopMargin - BannerRectYSpacing, 0);
+            PlaceTopCentre(_imageFrame, blockCentreX, -(RowHeight * _BannerLevel) - TopMargin - BannerRectYSpacing);
         }
 
         for (var i = 0; i < PoolSize; i++)
@@ -177,8 +176,7 @@ public sealed class DynamicScrollList : Component
         if (_tobeContinue is not null)
         {
             _tobeContinue.SetParent(_myViewPort);
-            _tobeContinue.Pivot = new Vector2(0.5f, 1f);
-            _tobeContinue.LocalPosition = new Vector3(blockCentreX, h - contentHeight + Spacing - ToBeContinueYSpacing, 0);
+            PlaceTopCentre(_tobeContinue, blockCentreX, h - contentHeight + Spacing - ToBeContinueYSpacing);
         }
         RecycleIfNeeded();
     }
@@ -365,6 +363,13 @@ public sealed class DynamicScrollList : Component
         return -(RowHeight * contentRow) - TopMargin;
     }
 
+    /// <summary>The top edge of a placed block (banner frame, sign) in content units.</summary>
+    public static float TopEdge(RectTransform rt) => rt.LocalPosition.Y + rt.LocalRect.YMax;
+
+    // Puts a rect's top edge at y and its centre at x, whatever its pivot (its children stay where they are on it).
+    private static void PlaceTopCentre(RectTransform rt, float x, float top) =>
+        rt.LocalPosition = new Vector3(x - rt.LocalCenter.X, top - rt.LocalRect.YMax, 0);
+
     private void AttachBadge(StageButton btn)
     {
         var badge = _moreRewardBox.FirstOrDefault(b => b.IsAlive() && b.Transform.Parent == Transform);
@@ -373,8 +378,9 @@ public sealed class DynamicScrollList : Component
         var t = badge.Transform;
         t.SetParent(btn.Transform);
         badge.SetActive(true);
-        // On the button's lower right corner: (w/2, 7 − h/2) from its centre.
-        t.LocalPosition = new Vector3(StageButtonRect.X, 7f - StageButtonRect.Y, 0);
+        // In the button's lower right corner, inside it, so the next button does not cover it.
+        var half = badge.RectTransform is { } br ? br.Width * 0.5f : 0f;
+        t.LocalPosition = new Vector3(StageButtonRect.X - half + 4f, half + 7f - StageButtonRect.Y, 0);
         var label = btn.GetText;
         t.SetSiblingIndex(label.IsAlive() && label.Transform.Parent == btn.Transform ? label.Transform.GetSiblingIndex() + 1 : btn.Transform.ChildCount);
     }

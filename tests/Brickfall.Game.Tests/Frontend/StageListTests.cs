@@ -57,8 +57,7 @@ public class StageListTests
         Assert.Equal(0, list._BannerLevel);
         Assert.Equal(0f, list.ScrollFraction, 3);
         Assert.Equal(128 * list.RowHeight + StageListBuilder.TopMargin, list.ContentHeight, 2);
-        var frame = list._imageFrame!;
-        Assert.Equal(-StageListBuilder.TopMargin, frame.LocalPosition.Y + list.BannerRectYSpacing, 2);
+        Assert.Equal(-StageListBuilder.TopMargin, DynamicScrollList.TopEdge(list._imageFrame!) + list.BannerRectYSpacing, 2);
         var one = list.PoolButtons().Single(b => b._stageNum == 1);
         Assert.Equal(-(2 * list.RowHeight) - StageListBuilder.TopMargin, one.Transform.LocalPosition.Y, 2);
         Assert.Same(one.Transform, list._stageButton_Tint!.Transform.Parent);
@@ -79,7 +78,7 @@ public class StageListTests
         Assert.Equal(38, list.MyLevel);
         Assert.Equal(9, list._BannerLevel);
         var rowH = list.RowHeight;
-        Assert.Equal(-(9 * rowH) - StageListBuilder.TopMargin, list._imageFrame!.LocalPosition.Y + list.BannerRectYSpacing, 2);
+        Assert.Equal(-(9 * rowH) - StageListBuilder.TopMargin, DynamicScrollList.TopEdge(list._imageFrame!) + list.BannerRectYSpacing, 2);
         var y = (int stage) => list.PoolButtons().Single(b => b._stageNum == stage).Transform.LocalPosition.Y;
         Assert.Equal(-(11 * rowH) - StageListBuilder.TopMargin, y(37), 2);
         Assert.Equal(-(8 * rowH) - StageListBuilder.TopMargin, y(36), 2);
@@ -133,7 +132,7 @@ public class StageListTests
         Assert.Contains(497, active);
         Assert.False(list._stageButton_Tint!.ActiveSelf);
         var last = list.PoolButtons().Single(b => b._stageNum == 500).Transform.LocalPosition.Y;
-        Assert.True(list._tobeContinue!.LocalPosition.Y < last - StageButtonPrefab.Size + 1, "the sign is not below the last row");
+        Assert.True(DynamicScrollList.TopEdge(list._tobeContinue!) < last - StageButtonPrefab.Size + 1, "the sign is not below the last row");
         Assert.All(list.PoolButtons().Where(b => b.GameObject.ActiveSelf), b => Assert.True(b._childStars!.GameObject.ActiveSelf));
     }
 

@@ -26,6 +26,8 @@ public static class LoadingTutorialPrefab
         var blocker = go.AddComponent<Image>();
         blocker.Color = Color.Clear;
         var cover = go.AddComponent<CanvasGroup>();
+        // The pictures' hills and seas reach past the screen's edges.
+        go.AddComponent<RectMask>();
 
         var black = Widgets.Node("Black", go.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height).AddComponent<Image>();
         black.Color = Color.Hex("#05070F");

@@ -12,7 +12,7 @@ namespace Brickfall.Game.Content.Frontend;
 public static class StageButtonPrefab
 {
     /// <summary>Width and height of a button.</summary>
-    public const float Size = 150;
+    public const float Size = 140;
 
     /// <summary>The template.</summary>
     public static readonly Prefab Prefab = new("StageButton", Build);
@@ -25,7 +25,7 @@ public static class StageButtonPrefab
         image.Sprite = FrontPictures.StageButtons[0];
         image.Color = Color.White;
 
-        var mission = Widgets.Node("Mission", go.Transform, Size - 34, -32, 36, 36).AddComponent<Image>();
+        var mission = Widgets.Node("Mission", go.Transform, 30, -30, 34, 34).AddComponent<Image>();
         mission.RaycastTarget = false;
         var number = Widgets.OutlinedLabel(go.Transform, "0", Size / 2, -Size / 2 + 4, Size - 20, 70, UiMetrics.HeadingSize);
         number.GameObject.Name = "Number";

@@ -86,11 +86,13 @@ public static class StageListBuilder
         var image = frame.AddComponent<Image>();
         image.Sprite = StyleSprites.SoftBox(28, height);
         image.Color = Palette.Panel;
-        var art = Widgets.Node("BannerArt", frame.Transform, -170, 0, 240, height - 36).AddComponent<Image>();
+        var window = Widgets.Node("BannerWindow", frame.Transform, -170, 0, 240, height - 36);
+        window.AddComponent<RectMask>();
+        var art = Widgets.Node("BannerArt", window.Transform, 0, 0, 240, height - 36).AddComponent<Image>();
         art.Sprite = TransitionPictures.All[0];
         art.RaycastTarget = false;
         var text = Widgets.Label(frame.Transform, FrontTexts.Get("Banner_NextStage", "Your next stage is waiting below!"),
-            120, 0, 330, 200, UiMetrics.BodySize, Palette.TextOnLight);
+            120, 0, 330, height - 40, UiMetrics.BodySize, Palette.TextOnLight);
         text.Wrap = true;
         var button = frame.AddComponent<Button>();
         button.TargetGraphic = image;

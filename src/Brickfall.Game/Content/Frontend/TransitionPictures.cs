@@ -27,8 +27,17 @@ public static class TransitionPictures
     private static Sprite Make(string name, Action<SceneryBrush> draw) =>
         new PictureSprite("Transition" + name).Layer((p, r, t) => draw(new SceneryBrush(p, r, t)));
 
-    // A fixed scatter in 0..1, the same on every draw.
-    private static float Scatter(int i, int salt) => ((i * 7919 + salt * 104729 + 31) % 997) / 997f;
+    // A fixed scatter in 0..1, the same on every draw (an integer hash, so neighbours do not line up).
+    private static float Scatter(int i, int salt)
+    {
+        unchecked
+        {
+            var h = (uint)(i * 374761393 + salt * 668265263);
+            h = (h ^ (h >> 13)) * 1274126177u;
+            h ^= h >> 16;
+            return (h & 0xFFFF) / 65535f;
+        }
+    }
 
     private static readonly Color[] Warm = [Palette.Red, Palette.Orange, Palette.Yellow, Palette.LightGreen];
     private static readonly Color[] Cool = [Palette.Blue, Palette.LightBlue, Palette.Purple, Palette.Green];
