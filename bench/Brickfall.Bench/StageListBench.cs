@@ -12,8 +12,9 @@ namespace Brickfall.Bench;
 
 /// <summary>
 /// The stage list: building the main scene with its 36-button pool, and one full scroll from stage 1 to 500 and
-/// back in strokes of about a row per frame. The slowest single frame over every scroll of a run is written to the
-/// console at the end, so the worst case is visible beside the averages.
+/// back in strokes of about a row per frame. The slowest single frame is written to the console at the end, for the
+/// first scroll of the process (cold: code not yet compiled) and over every later one (warm), so the worst case is
+/// visible beside the averages.
 /// </summary>
 [MemoryDiagnoser]
 public class StageListBench
@@ -22,8 +23,11 @@ public class StageListBench
     private HeadlessHost headless = null!;
     private DynamicScrollList list = null!;
 
-    /// <summary>The slowest frame of any full scroll so far, in milliseconds.</summary>
-    public static double WorstFrameMs { get; private set; }
+    /// <summary>The slowest frame of the first full scroll, in milliseconds.</summary>
+    public static double ColdWorstFrameMs { get; private set; } = -1;
+
+    /// <summary>The slowest frame of any later full scroll, in milliseconds.</summary>
+    public static double WarmWorstFrameMs { get; private set; }
 
     private static HeadlessHost NewHost()
     {
@@ -74,10 +78,12 @@ public class StageListBench
         for (var y = top; y < bottom; y += Stroke) Frame(y);
         for (var y = bottom; y > top; y -= Stroke) Frame(y);
         var worstMs = worst * 1000.0 / Stopwatch.Frequency;
-        WorstFrameMs = Math.Max(WorstFrameMs, worstMs);
+        if (ColdWorstFrameMs < 0) ColdWorstFrameMs = worstMs;
+        else WarmWorstFrameMs = Math.Max(WarmWorstFrameMs, worstMs);
         return worstMs;
     }
 
     [GlobalCleanup(Target = nameof(FullScroll))]
-    public void Report() => Console.WriteLine($"// StageListBench worst frame over all full scrolls: {WorstFrameMs:0.000} ms");
+    public void Report() =>
+        Console.WriteLine($"// StageListBench worst frame: first scroll {ColdWorstFrameMs:0.000} ms, later scrolls {WarmWorstFrameMs:0.000} ms");
 }

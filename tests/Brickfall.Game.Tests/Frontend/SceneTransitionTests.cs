@@ -52,6 +52,21 @@ public class SceneTransitionTests
         Assert.Equal(chosen, StageCoreLinks.StageNumber);
     }
 
+    [Fact]
+    public void The_editor_press_chooses_the_stage_and_the_game_scene_press_keeps_the_choice()
+    {
+        var f = new FrontFixture();
+        var list = f.OpenMainScene(presentLevel: 9);
+        var twelve = list.PoolButtons().Single(b => b._stageNum == 12);
+        twelve.EditorSceneStart();
+        Assert.Equal(12, StageCoreLinks.StageNumber);
+        Assert.Contains(f.Host.Log.Lines, l => l.Contains("editor"));
+        list.PoolButtons().Single(b => b._stageNum == 3).GameSceneStart();
+        Assert.Equal(12, StageCoreLinks.StageNumber);
+        Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
+        Assert.NotNull(f.Headless.Find<PopupLoadingTutorial>());
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(41, 42)]

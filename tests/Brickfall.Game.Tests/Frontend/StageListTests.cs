@@ -202,4 +202,22 @@ public class StageListTests
         Assert.True(list._LowLevel > 0);
         AssertViewIsRight(list, "after the wheel");
     }
+
+    [Fact]
+    public void After_a_cloud_load_the_list_rereads_the_progress_and_scrolls_to_the_new_next_stage()
+    {
+        var f = new FrontFixture();
+        var list = f.OpenMainScene(presentLevel: 2);
+        f.Player.SetLevelStartCount(5, 3);
+        f.Player.PresentLevel = 21;
+        list.ResettingButton();
+        Assert.Equal(22, list.MyLevel);
+        Assert.Equal(list.mViewPosY + list.RowHeight * 5, list.ContentY, 2);
+        var five = list.PoolButtons().Single(b => b._stageNum == 5);
+        Assert.Same(FrontPictures.StageButtons[2], five.buttonImage!.Sprite);
+        Assert.Same(FrontPictures.StarRows[2], five._childStars!.Sprite);
+        f.Headless.Step(3);
+        Assert.Same(list.PoolButtons().Single(b => b._stageNum == 22).Transform, list._stageButton_Tint!.Transform.Parent);
+        AssertViewIsRight(list, "after the reload");
+    }
 }
