@@ -42,6 +42,28 @@ public class ScrollBarTests
     }
 
     [Fact]
+    public void Dragging_the_handle_down_the_bar_scrolls_the_list_with_it()
+    {
+        var f = new FrontFixture();
+        var list = f.OpenMainScene();
+        var bar = list._scrollBar!;
+        var x = bar.Rect!.LocalPosition.X + 375;
+        var top = 667 - (bar.Rect.LocalPosition.Y + bar.Rect.Height / 2) + bar.ScrollButton!.Height / 2;
+        f.Headless.Press(x, top);
+        Assert.Equal(0f, list.ScrollFraction, 2);
+        var fractions = new List<float>();
+        for (var y = top; y <= top + Travel(bar); y += Travel(bar) / 5)
+        {
+            f.Headless.Drag(x, y);
+            fractions.Add(list.ScrollFraction);
+        }
+        f.Headless.Release(x, top + Travel(bar));
+        Assert.Equal(fractions.OrderBy(v => v), fractions);
+        Assert.True(fractions[^1] > 0.95f, $"ended at {fractions[^1]}");
+        Assert.True(list._LowLevel > 100, "the pool did not follow the drag");
+    }
+
+    [Fact]
     public void Pressing_beyond_the_ends_of_the_bar_scrolls_to_the_ends()
     {
         var f = new FrontFixture();
