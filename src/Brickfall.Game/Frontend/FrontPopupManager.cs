@@ -16,6 +16,9 @@ public sealed class FrontPopupManager : Component, IFrontPopups
     /// <summary>The picture-transition template, wired by the builder.</summary>
     public Prefab? Popup_LoadingTutorial;
 
+    /// <summary>The stage info template, wired by the builder; without it a pressed stage starts at once.</summary>
+    public Prefab? Popup_StageInfo;
+
     /// <summary>The spinner template, wired by the builder.</summary>
     public Prefab? Popup_Loading;
 
@@ -28,12 +31,26 @@ public sealed class FrontPopupManager : Component, IFrontPopups
         if (LoadingImageManager.CallLoadingPopup && BlockManager.GetInstance is not null) CallLoadingTutorialPop();
     }
 
-    /// <summary>Records the stage and starts it behind the picture transition.</summary>
+    /// <summary>Opens the stage info popup for a stage (without its template: records the stage and starts it).</summary>
     public void OnStageInfo(int StageNumber)
     {
-        StageCoreLinks.StageNumber = StageNumber;
-        CallLoadingTutorialPop(FrontScenes.GameScene, 0);
+        var popup = Open(Popup_StageInfo)?.GetComponent<StageInfoPop>();
+        if (popup is null)
+        {
+            InputStageNumber(StageNumber);
+            CallLoadingTutorialPop(FrontScenes.GameScene, 0);
+            return;
+        }
+        popup.popupManager = this;
+        popup.SetStageNumber(StageNumber);
+        popup.OnPopupSetting();
     }
+
+    /// <summary>Records the stage chosen for play.</summary>
+    public void InputStageNumber(int num) => StageCoreLinks.StageNumber = num;
+
+    /// <summary>No buy-item popup yet.</summary>
+    public void OnClickBuyItem(int WhatItem) { }
 
     /// <summary>Records the scene change, picks the picture (random 0 to 9 for 0) and covers the screen.</summary>
     public void CallLoadingTutorialPop(string SceneName, int SceneImage)

@@ -14,6 +14,12 @@ public interface IFrontPopups
     /// <summary>Opens the stage info popup for a stage.</summary>
     void OnStageInfo(int StageNumber);
 
+    /// <summary>Offers to buy an item or booster (the buy-item popup's kind: 4 life, 5 long paddle, 6 three balls).</summary>
+    void OnClickBuyItem(int WhatItem);
+
+    /// <summary>Records the stage chosen for play.</summary>
+    void InputStageNumber(int num);
+
     /// <summary>Changes to a scene behind the picture transition; 0 picks a random picture.</summary>
     void CallLoadingTutorialPop(string SceneName, int SceneImage);
 

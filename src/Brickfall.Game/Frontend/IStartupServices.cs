@@ -17,7 +17,4 @@ public interface IStartupServices
 
     /// <summary>Starts the games service when one exists.</summary>
     void InitService();
-
-    /// <summary>Shows the banner advertisement (after a picture transition into a stage).</summary>
-    void ShowBanner();
 }

@@ -10,5 +10,4 @@ public sealed class NoStartupServices : IStartupServices
     public void InitPushAnalytics() { }
     public void InitLanguage() { }
     public void InitService() { }
-    public void ShowBanner() { }
 }

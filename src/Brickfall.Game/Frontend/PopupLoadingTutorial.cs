@@ -66,7 +66,7 @@ public sealed class PopupLoadingTutorial : Component
         if (ShowsPicture)
         {
             SoundManager.GetInstance?.PlayBGM(1);
-            Host.Services.Get<IStartupServices>()?.ShowBanner();
+            Host.Services.Get<IFrontAds>()?.ShowBanner();
         }
         animator?.SetTrigger(ShowsPicture ? ImageOut : BlackOut);
         StartCoroutine(FadeOutRoutine());

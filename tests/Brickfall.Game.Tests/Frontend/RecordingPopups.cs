@@ -17,6 +17,8 @@ internal sealed class RecordingPopups : IFrontPopups
         Calls.Add("CallWeeklyBonus");
         return WeeklyPopup;
     }
+    public void OnClickBuyItem(int WhatItem) => Calls.Add($"OnClickBuyItem {WhatItem}");
+    public void InputStageNumber(int num) => Calls.Add($"InputStageNumber {num}");
     public void OnClickPrivacyPolicy_KR() => Calls.Add("OnClickPrivacyPolicy_KR");
     public void OnClickStarChest() => Calls.Add("OnClickStarChest");
     public void OnClickRoulette(bool _isDailySpin) => Calls.Add("OnClickRoulette");

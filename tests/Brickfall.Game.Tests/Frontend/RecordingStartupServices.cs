@@ -15,5 +15,4 @@ internal sealed class RecordingStartupServices(EngineHost host) : IStartupServic
     public void InitPushAnalytics() => Note(nameof(InitPushAnalytics));
     public void InitLanguage() => Note(nameof(InitLanguage));
     public void InitService() => Note(nameof(InitService));
-    public void ShowBanner() => Note(nameof(ShowBanner));
 }
