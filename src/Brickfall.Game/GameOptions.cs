@@ -3,8 +3,11 @@ namespace Brickfall.Game;
 /// <summary>How the program was asked to start.</summary>
 public sealed record GameOptions
 {
-    /// <summary>Stage to open (the program opens a stage directly until the front screen exists).</summary>
+    /// <summary>Stage to open when <see cref="DirectStage"/> is set.</summary>
     public int Stage { get; init; } = 1;
+
+    /// <summary>Open the stage scene directly (the program sets it when --stage was given) instead of the front end.</summary>
+    public bool DirectStage { get; init; }
 
     /// <summary>Let the automatic player play.</summary>
     public bool Autoplay { get; init; }

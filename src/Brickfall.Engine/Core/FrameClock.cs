@@ -17,6 +17,9 @@ public sealed class FrameClock
     /// <summary>Target frame rate, informational for the window back end.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Frames to wait for the display's vertical blank (0: vertical sync off); the window back end applies it.</summary>
+    public int VSyncCount { get; set; } = 1;
+
     /// <summary>Game time since the host started, in seconds.</summary>
     public double Time { get; private set; }
 

@@ -5,6 +5,9 @@ namespace Brickfall.Engine;
 /// <summary>The window's size in pixels and how the canvas is letterboxed into it.</summary>
 public sealed class ScreenMapping
 {
+    /// <summary>When true the display is kept from dimming or sleeping; the window back end applies it.</summary>
+    public bool NeverSleep { get; set; }
+
     /// <summary>Window width in pixels.</summary>
     public int Width { get; private set; } = (int)CanvasSpace.Width;
 

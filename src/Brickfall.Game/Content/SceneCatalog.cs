@@ -9,5 +9,8 @@ public static class SceneCatalog
     {
         host.Scenes.Register(GameApp.GameScene, _ => GameSceneBuilder.Build(host, options));
         host.Scenes.Register(GameApp.GalleryScene, _ => GallerySceneBuilder.Build(host));
+        host.Scenes.Register(Game.Frontend.FrontScenes.BootScene, _ => Frontend.BootSceneBuilder.Build(host));
+        host.Scenes.Register(Game.Frontend.FrontScenes.LoadScene, _ => Frontend.LoadSceneBuilder.Build(host));
+        host.Scenes.Register(Game.Frontend.FrontScenes.MainScene, _ => Frontend.MainSceneBuilder.Build(host));
     }
 }

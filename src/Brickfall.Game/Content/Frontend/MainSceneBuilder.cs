@@ -1,0 +1,89 @@
+using Brickfall.Engine;
+using Brickfall.Game.Content.Hud;
+using Brickfall.Game.Content.Style;
+using Brickfall.Game.Frontend;
+
+namespace Brickfall.Game.Content.Frontend;
+
+/// <summary>
+/// Builds "MainScene": from the top, the settings button, the star-chest gauge with its chest, the roulette and
+/// the two link rewards; the stage list with its scroll bar; the large play button; then the front screen and,
+/// last and so top-most, the popup node.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public const float ListCentreY = -40;
+
+    public static void Build(EngineHost host)
+    {
+        var canvas = UiCanvas.Create("Canvas");
+        var bg = Widgets.Node("Background", canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height).AddComponent<Image>();
+        bg.Sprite = StyleSprites.Gradient(Palette.MainTop, Palette.MainBottom);
+
+        // Made first so every control can be wired to it; moved to the top of the drawing order at the end.
+        var popupNode = Widgets.Node(FrontPopupManager.NodeName, canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
+        var popups = popupNode.AddComponent<FrontPopupManager>();
+        popups.Popup_LoadingTutorial = LoadingTutorialPrefab.Prefab;
+        popups.Popup_Loading = LoadingPopupPrefab.Prefab;
+
+        TopBar(canvas.Transform, popups);
+        StageListBuilder.Build(canvas.Transform, 0, ListCentreY, popups);
+        PlayButton(canvas.Transform, popups);
+        FrontScreenBuilder.Build(canvas.Transform, popups);
+        popupNode.Transform.SetAsLastSibling();
+    }
+
+    private static void TopBar(Transform canvas, IFrontPopups popups)
+    {
+        var settings = IconButton(canvas, "SettingsButton", FrontPictures.Settings, -310, 590, 92);
+        settings.OnClick += popups.OnClickSetup;
+
+        var gauge = Widgets.Node("StarChestGauge", canvas, 10, 590, 380, 96);
+        var panel = gauge.AddComponent<Image>();
+        panel.Sprite = StyleSprites.Pill;
+        panel.Color = Palette.MainBottom.Lerp(Color.Black, 0.25f);
+        var star = Widgets.Node("Star", gauge.Transform, -150, 0, 64, 64).AddComponent<Image>();
+        star.Sprite = HudPictures.Star(Palette.Star);
+        var track = Widgets.Node("Track", gauge.Transform, 10, 0, 220, 30).AddComponent<Image>();
+        track.Sprite = StyleSprites.Pill;
+        track.Color = Color.White.WithAlpha(0.2f);
+        var fill = Widgets.Node("Fill", gauge.Transform, 10, 0, 220, 30).AddComponent<Image>();
+        fill.Sprite = StyleSprites.Pill;
+        fill.Color = Palette.Star;
+        fill.FillMethod = FillMethod.Horizontal;
+        var count = Widgets.OutlinedLabel(gauge.Transform, "0 / 20", 10, 0, 220, 40, UiMetrics.SmallLabelSize);
+        var place = gauge.AddComponent<StarGaugePlace>();
+        place.StarGauge = fill;
+        place.StarText = count;
+        var chest = IconButton(canvas, "StarChestButton", FrontPictures.Chest, 250, 590, 100);
+        chest.OnClick += popups.OnClickStarChest;
+
+        var roulette = IconButton(canvas, "RouletteButton", FrontPictures.Roulette, -300, 478, 96);
+        roulette.OnClick += () => popups.OnClickRoulette(true);
+        var social = IconButton(canvas, "FaceBookCoin", FrontPictures.Link(social: true), 206, 478, 84);
+        social.OnClick += popups.FaceBookLike;
+        var games = IconButton(canvas, "MoreGameCoin", FrontPictures.Link(social: false), 306, 478, 84);
+        games.OnClick += popups.OnClickMoreGame;
+    }
+
+    private static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)
+    {
+        var go = Widgets.Node(name, parent, x, y, size, size);
+        var image = go.AddComponent<Image>();
+        image.Sprite = picture;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+
+    // The large play button below the list: the next stage to play, labelled with the localised "PLAY".
+    private static void PlayButton(Transform canvas, IFrontPopups popups)
+    {
+        var button = Widgets.Button(canvas, FrontTexts.Get("PLAY", "PLAY"), Palette.Primary, 0, -590, 420, "MainPlayButton");
+        var stage = button.GameObject.AddComponent<StageButton>();
+        stage.buttonImage = button.TargetGraphic;
+        stage.stageNumberText = button.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        stage.popupManager = popups;
+        button.OnClick += stage.StageStart;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
+using Brickfall.Game.Frontend;
+
+namespace Brickfall.Game.Content.Frontend;
+
+/// <summary>
+/// The stage button template: a soft square tile with its number, a star row along the bottom and the first
+/// mission's icon in the top corner. Pivot at the top-left corner, as the list places buttons.
+/// </summary>
+public static class StageButtonPrefab
+{
+    /// <summary>Width and height of a button.</summary>
+    public const float Size = 140;
+
+    /// <summary>The template.</summary>
+    public static readonly Prefab Prefab = new("StageButton", Build);
+
+    private static GameObject Build(Transform? parent)
+    {
+        var go = GameObject.CreateUi("StageButton", parent, Size, Size);
+        go.RectTransform!.Pivot = new Vector2(0f, 1f);
+        var image = go.AddComponent<Image>();
+        image.Sprite = FrontPictures.StageButtons[0];
+        image.Color = Color.White;
+
+        var mission = Widgets.Node("Mission", go.Transform, 30, -30, 34, 34).AddComponent<Image>();
+        mission.RaycastTarget = false;
+        var number = Widgets.OutlinedLabel(go.Transform, "0", Size / 2, -Size / 2 + 4, Size - 20, 70, UiMetrics.HeadingSize);
+        number.GameObject.Name = "Number";
+        number.Shadow = new Color(0, 0, 0, 0.3f);
+        var stars = Widgets.Node("Stars", go.Transform, Size / 2, -Size + 26, Size - 30, 38).AddComponent<Image>();
+        stars.RaycastTarget = false;
+        stars.GameObject.SetActive(false);
+
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var stage = go.AddComponent<StageButton>();
+        stage.buttonImage = image;
+        stage._childStars = stars;
+        stage._childMission = mission;
+        stage.stageNumberText = number;
+        stage.beforeTextColorList = [Color.White, Color.Hex("#1E2E7A").WithAlpha(0.6f), Color.Hex("#223A8A")];
+        stage.nowTextColorList = [Color.White, Color.Hex("#8A3A00").WithAlpha(0.6f), Color.Hex("#A24E0C")];
+        stage.futureTextColorList = [Color.Hex("#D9DEF2"), new Color(0, 0, 0, 0f), Color.Hex("#4A5790")];
+        return go;
+    }
+}

@@ -1,0 +1,121 @@
+using Brickfall.Engine;
+using Brickfall.Game.Content.Frontend;
+using Brickfall.Game.Frontend;
+using Brickfall.Game.Services;
+
+namespace Brickfall.Game.Tests.Frontend;
+
+public class FrontScreenTests
+{
+    // Starts the game on a device language and stops with the main scene active, before the front screen's start.
+    private static (FrontFixture F, IntroController Intro) StartOn(string systemLanguage, Action<FrontFixture>? beforeStart = null)
+    {
+        var f = new FrontFixture();
+        f.Platform.OperatingSystem.SystemLanguage = systemLanguage;
+        f.StartGameUntilMainScene();
+        var intro = f.Headless.Find<IntroController>()!;
+        beforeStart?.Invoke(f);
+        return (f, intro);
+    }
+
+    private static string State(IntroController intro) => intro.animator!.CurrentState?.Name ?? "";
+
+    [Theory]
+    [InlineData("en-US", 1)]
+    [InlineData("fr-FR", 2)]
+    [InlineData("pt-BR", 7)]
+    [InlineData("zh-CN", 11)]
+    [InlineData("zh-Hant-TW", 12)]
+    [InlineData("th-TH", 15)]
+    [InlineData("sv-SE", 0)]
+    [InlineData("", 0)]
+    public void A_first_start_takes_the_language_from_the_device_and_the_front_screen_opens(string system, int expected)
+    {
+        var (f, intro) = StartOn(system);
+        f.Headless.Step(3);
+        Assert.Equal(expected, f.Player.NumLanguage);
+        Assert.True(intro._openStart);
+        Assert.Contains(State(intro), new[] { IntroController.OpenTrigger, FrontScreenBuilder.Idle });
+    }
+
+    [Fact]
+    public void A_chosen_language_is_kept_whatever_the_device_says()
+    {
+        var f = new FrontFixture();
+        f.Player.NumLanguage = 3;
+        f.Platform.OperatingSystem.SystemLanguage = "ja-JP";
+        f.StartGameUntilMainScene();
+        f.Headless.Step(2);
+        Assert.Equal(3, f.Player.NumLanguage);
+    }
+
+    [Fact]
+    public void A_Korean_device_sees_the_terms_first_and_the_front_screen_opens_with_First_only_after_acceptance()
+    {
+        var popups = new RecordingPopups();
+        var (f, intro) = StartOn("ko-KR", fx => fx.Headless.Find<IntroController>()!._popupManager = popups);
+        f.Headless.Step(30);
+        Assert.Equal(["OnClickPrivacyPolicy_KR"], popups.Calls);
+        Assert.Equal(9, f.Player.NumLanguage);
+        Assert.False(intro._openStart);
+        Assert.Equal(FrontScreenBuilder.Wait, State(intro));
+
+        f.Player.IsTermsOfUse_KR = true;
+        f.Headless.Step(2);
+        Assert.True(intro._openStart);
+        Assert.Equal(IntroController.FirstTrigger, State(intro));
+    }
+
+    [Fact]
+    public void A_Korean_device_without_popup_templates_keeps_language_0_and_opens_at_once()
+    {
+        var (f, intro) = StartOn("ko-KR");
+        f.Headless.Step(2);
+        Assert.Equal(0, f.Player.NumLanguage);
+        Assert.True(intro._openStart);
+    }
+
+    [Fact]
+    public void Pressing_Play_twice_closes_the_front_screen_once_and_asks_for_the_weekly_bonus_once()
+    {
+        var popups = new RecordingPopups();
+        var (f, intro) = StartOn("en-US", fx => fx.Headless.Find<IntroController>()!._popupManager = popups);
+        f.Headless.StepSeconds(1);
+        var weekly = GameObject.CreateUi("WeeklyBonus", f.Popups.Transform);
+        popups.WeeklyPopup = weekly;
+
+        var entered = new List<string>();
+        intro.animator!.StateEntered += s => entered.Add(s.Name);
+        intro.OnClickPlay();
+        intro.OnClickPlay();
+        f.Headless.StepSeconds(0.2);
+        intro.OnClickPlay();
+        f.Headless.StepSeconds(1);
+
+        Assert.Equal(1, entered.Count(s => s == IntroController.CloseTrigger));
+        Assert.Equal(1, popups.Calls.Count(c => c == "CallWeeklyBonus"));
+        Assert.False(LoadingImageManager._isGameStart);
+        Assert.False(intro.GameObject.ActiveSelf);
+        Assert.True(weekly.ActiveInHierarchy, "the weekly bonus opened at Play went away with the front screen");
+        Assert.Equal(MusicTrack(0), SoundManager.GetInstance!.BGMSource!.Clip);
+    }
+
+    [Theory]
+    [InlineData(FrontScenes.GameScene, true)]
+    [InlineData(FrontScenes.ThemeScene, false)]
+    [InlineData(FrontScenes.MainScene, false)]
+    [InlineData("", true)]
+    public void Coming_back_to_the_main_scene_restarts_the_main_music_unless_from_the_theme_or_main_scene(string before, bool restarts)
+    {
+        var f = new FrontFixture();
+        SceneStates.NowSceneName = FrontScenes.MainScene;
+        SceneStates.BeforeSceneName = before;
+        f.OpenMainScene(presentLevel: 3);
+        var intro = f.Host.Scenes.ActiveScene.Roots[0].GetComponentsInChildren<IntroController>(includeInactive: true).Single();
+        Assert.False(intro.GameObject.ActiveSelf);
+        var music = SoundManager.GetInstance!.BGMSource!;
+        Assert.Equal(restarts, music.IsPlaying && music.Clip == MusicTrack(0));
+    }
+
+    private static AudioClip? MusicTrack(int n) => SoundManager.GetInstance!.sceneBGM[n];
+}
