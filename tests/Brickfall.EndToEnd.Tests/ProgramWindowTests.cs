@@ -13,7 +13,7 @@ public class ProgramWindowTests
         var report = dir.File("report.json");
         var data = dir.File("data");
 
-        using var run = ProgramRun.Run(x.Name, "--frames", "20", "--screenshot", early, "--at-frame", "2",
+        using var run = ProgramRun.Run(x.Name, "--stage", "1", "--frames", "20", "--screenshot", early, "--at-frame", "2",
             "--screenshot", late, "--at-frame", "20", "--report", report, "--data-dir", data, "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");

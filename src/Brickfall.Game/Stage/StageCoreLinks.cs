@@ -60,6 +60,15 @@ internal static class StageCoreLinks
     /// <summary>The life picture.</summary>
     public static Sprite LifeSprite() => SpriteManager.GetInstance?.GetLife() ?? HudPictures.Life;
 
+    /// <summary>The mission codes of a stage's layout (empty when it is missing or unreadable; the log says why).</summary>
+    public static List<int> LoadToGameStart(EngineHost host, int stageNumber)
+    {
+        host.MakeCurrent();
+        if (StageLoader.TryLoad(stageNumber, out var data, out var error)) return new List<int>(data!.MissionData);
+        host.Log.Info(error);
+        return new List<int>();
+    }
+
     /// <summary>Tells the editor's test play that the stage was cleared; the editor is not part of this build yet.</summary>
     public static void TellEditorCleared() { }
 }
