@@ -12,7 +12,7 @@ public interface IFrontPopups
     bool HasPopupList { get; }
 
     /// <summary>Opens the stage info popup for a stage.</summary>
-    void OnStageInfo(int StageNumber);
+    GameObject? OnStageInfo(int StageNumber);
 
     /// <summary>Offers to buy an item or booster (the buy-item popup's kind: 4 life, 5 long paddle, 6 three balls).</summary>
     void OnClickBuyItem(int WhatItem);

@@ -10,7 +10,7 @@ namespace Brickfall.Game.Frontend;
 /// letting it activate only once the cover is complete; a second copy in a stage scene uncovers the screen and
 /// hands over to the mission guide. The back key is ignored while it runs.
 /// </summary>
-public sealed class PopupLoadingTutorial : Component
+public sealed class PopupLoadingTutorial : Component, Popups.Contracts.ILoadingCoverPopup
 {
     public const string ImageIn = "ImageIn";
     public const string BlackIn = "BlackIn";

@@ -11,7 +11,7 @@ namespace Brickfall.Game.Frontend;
 /// each switched on or off for this run (or bought when the stock is 0); its start button records the stage, hands
 /// the chosen boosters to the stage and starts the picture transition.
 /// </summary>
-public sealed class StageInfoPop : Component
+public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageInfoPopup
 {
     /// <summary>The buy-item kinds of the three boosters (life, long paddle, three balls).</summary>
     public static readonly int[] BuyKinds = [4, 5, 6];
@@ -51,16 +51,12 @@ public sealed class StageInfoPop : Component
     /// <summary>The stage has been started from this popup.</summary>
     public bool isStart;
 
-    /// <summary>The popup manager that owns the popup.</summary>
+    /// <summary>The popup manager that owns the popup (its parent when not wired).</summary>
     public IFrontPopups? popupManager;
 
     private bool setUp;
 
-    protected override void Start()
-    {
-        // The manager sets a fresh copy up right after creating it; a copy made any other way sets itself up here.
-        if (!setUp) OnPopupSetting();
-    }
+    private IFrontPopups? Manager => popupManager ??= ParentManager;
 
     /// <summary>Fills the popup for a stage: title, stars earned and the missions of its layout.</summary>
     public void SetStageNumber(int StageNumber)
@@ -108,8 +104,10 @@ public sealed class StageInfoPop : Component
     };
 
     /// <summary>Plays the popup sound and shows the three stocks ("+" for none).</summary>
-    public void OnPopupSetting()
+    public override void OnPopupSetting()
     {
+        // The manager sets a fresh copy up right after creating it; the engine's start must not do it again.
+        if (setUp) return;
         setUp = true;
         SoundManager.PlayClip(s => s.Popup);
         var player = PlayerData.GetInstance;
@@ -122,17 +120,18 @@ public sealed class StageInfoPop : Component
     }
 
     /// <summary>Closes the popup through its animation.</summary>
-    public void OffPopupSetting()
+    public override void OffPopupSetting()
     {
-        animator?.SetTrigger("Off");
+        if (animator is not null) animator.SetTrigger(OffTrigger);
+        else Destroy(GameObject);
         SoundManager.PlayClip(s => s.Popup);
     }
 
     /// <summary>The back key closes the popup.</summary>
-    public void PressedBackKey() => OffPopupSetting();
+    public override void PressedBackKey() => OffPopupSetting();
 
     /// <summary>The button sound.</summary>
-    public void OnButtonClick() => SoundManager.PlayClip(s => s.ButtonPush);
+    public override void OnButtonClick() => SoundManager.PlayClip(s => s.ButtonPush);
 
     protected override void Update()
     {
@@ -149,7 +148,7 @@ public sealed class StageInfoPop : Component
         var stock = BoosterNumber switch { 0 => boosterLife, 1 => boosterLong, _ => boosterThree };
         if (stock == 0)
         {
-            popupManager?.OnClickBuyItem(BuyKinds[BoosterNumber]);
+            Manager?.OnClickBuyItem(BuyKinds[BoosterNumber]);
             return;
         }
         switch (BoosterNumber)
@@ -183,10 +182,10 @@ public sealed class StageInfoPop : Component
                 ads?.HideBanner();
                 ads?.ShowContinueStage();
             }
-            else popupManager?.InputStageNumber(selectStageNumber);
+            else Manager?.InputStageNumber(selectStageNumber);
         }
-        else popupManager?.InputStageNumber(selectStageNumber);
-        popupManager?.CallLoadingTutorialPop(FrontScenes.GameScene, 0);
+        else Manager?.InputStageNumber(selectStageNumber);
+        Manager?.CallLoadingTutorialPop(FrontScenes.GameScene, 0);
     }
 
     private bool Toggle(bool on, Text? label, Image? picture, GameObject? mark)

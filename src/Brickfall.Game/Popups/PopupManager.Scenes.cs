@@ -56,7 +56,7 @@ public sealed partial class PopupManager
     }
 
     /// <summary>Opens the loading popup.</summary>
-    public void CallLoadingPop() => Open(List?.Popup_Loading);
+    public GameObject? CallLoadingPop() => Open(List?.Popup_Loading);
 
     /// <summary>Opens the cloud-load question.</summary>
     public void OnClickLoadQuestion() => Open(List?.Popup_LoadQuestion);

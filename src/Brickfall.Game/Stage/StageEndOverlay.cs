@@ -17,11 +17,19 @@ public sealed class StageEndOverlay : Component, IStagePopups
     /// <summary>The last hand-over received ("clear", "fail", "continue"), or null.</summary>
     public string? LastHandOver { get; private set; }
 
+    private bool enteredBehindCover;
+
+    protected override void Awake()
+    {
+        // Read before any Start: the cover clears the flag as it begins to fade out.
+        enteredBehindCover = Frontend.LoadingImageManager.CallLoadingPopup;
+    }
+
     protected override void Start()
     {
         banner?.SetActive(false);
-        // No loading screen yet: open the guide (which releases play here) on the first frame.
-        StageManager.GetInstance?.ShowMissionGuid();
+        // Behind the picture cover the guide opens once the cover has faded; a stage opened directly opens it now.
+        if (!enteredBehindCover) StageManager.GetInstance?.ShowMissionGuid();
     }
 
     public void OnClickMissionGuid(IReadOnlyList<int> missionCodes)

@@ -50,5 +50,11 @@ internal sealed class FrontFixture
 
     public DynamicScrollList List => Headless.Find<DynamicScrollList>() ?? throw new InvalidOperationException("no stage list");
 
-    public FrontPopupManager Popups => Headless.Find<FrontPopupManager>() ?? throw new InvalidOperationException("no popup node");
+    public Brickfall.Game.Popups.PopupManager Popups => Headless.Find<Brickfall.Game.Popups.PopupManager>() ?? throw new InvalidOperationException("no popup node");
+
+    /// <summary>The stage info popup a stage press opened; fails when none is open.</summary>
+    public StageInfoPop StageInfo => Headless.Find<StageInfoPop>() ?? throw new InvalidOperationException("no stage info popup");
+
+    /// <summary>Presses the open stage info popup's start button.</summary>
+    public void PressStart() => StageInfo.Transform.Find("Panel/Buttons/Start")!.GameObject.GetComponent<Brickfall.Game.Popups.Controls.PopupButton>()!.Click();
 }

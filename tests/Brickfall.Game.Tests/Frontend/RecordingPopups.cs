@@ -10,7 +10,7 @@ internal sealed class RecordingPopups : IFrontPopups
     public GameObject? WeeklyPopup { get; set; }
 
     public bool HasPopupList => true;
-    public void OnStageInfo(int StageNumber) => Calls.Add($"OnStageInfo {StageNumber}");
+    public GameObject? OnStageInfo(int StageNumber) { Calls.Add($"OnStageInfo {StageNumber}"); return null; }
     public void CallLoadingTutorialPop(string SceneName, int SceneImage) => Calls.Add($"CallLoadingTutorialPop {SceneName} {SceneImage}");
     public GameObject? CallWeeklyBonus()
     {

@@ -16,6 +16,8 @@ public class SceneTransitionTests
         var list = f.OpenMainScene(presentLevel: 6);
         var seven = list.PoolButtons().Single(b => b._stageNum == 7);
         seven.GameObject.GetComponent<Button>()!.Click();
+        Assert.Equal(7, f.StageInfo.selectStageNumber);
+        f.PressStart();
 
         Assert.Equal(7, StageCoreLinks.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
@@ -36,8 +38,12 @@ public class SceneTransitionTests
         }
         f.Headless.Step(2);
         Assert.Equal(FrontScenes.GameScene, f.ActiveScene);
-        // A scene without a board is not uncovered by a second popup: the flag waits for the next stage scene.
-        Assert.True(LoadingImageManager.CallLoadingPopup);
+        // The stage scene uncovers the screen itself, then opens the mission guide once.
+        Assert.False(LoadingImageManager.CallLoadingPopup);
+        Assert.NotNull(Cover(f));
+        Assert.True(f.Headless.StepUntil(() => Cover(f) is null, 600), "the cover never went away");
+        f.Headless.Step(2);
+        Assert.Single(f.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Brickfall.Game.Powerups.PopupMissionGuid>()));
     }
 
     [Theory]
@@ -49,6 +55,8 @@ public class SceneTransitionTests
         var f = new FrontFixture();
         var list = f.OpenMainScene(presentLevel);
         list.PoolButtons().Single(b => b._stageNum == pressed).StageStart();
+        Assert.Equal(chosen, f.StageInfo.selectStageNumber);
+        f.PressStart();
         Assert.Equal(chosen, StageCoreLinks.StageNumber);
     }
 
@@ -79,6 +87,7 @@ public class SceneTransitionTests
         var play = f.Host.Scenes.ActiveScene.Roots[0].GetComponentsInChildren<StageButton>().Single(b => b.IsPlayButton);
         Assert.Equal("PLAY", play.GetText!.Value);
         play.GameObject.GetComponent<Button>()!.Click();
+        f.PressStart();
         Assert.Equal(expected, StageCoreLinks.StageNumber);
     }
 

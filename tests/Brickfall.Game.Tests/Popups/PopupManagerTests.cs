@@ -207,7 +207,7 @@ public class PopupManagerTests
         var world = new PopupWorld();
         world.Manager.OnShufflePop();
         world.Manager.OnClickStarChest();
-        world.Manager.OnStageInfo(3);
+        world.Manager.OnClickRoulette(true);
         world.Manager.CallTextLog(2);
         world.Manager.OnClickUseItem(1);
         world.Manager.OnGamePause();
@@ -278,6 +278,7 @@ public class PopupManagerTests
     public void A_scene_change_records_the_scenes_and_changes_at_once_without_a_cover()
     {
         var world = new PopupWorld();
+        world.List.Popup_LoadingTutorial = null;
         SceneStates.NowSceneName = "GameScene";
         world.Manager.CallLoadingTutorialPop("MainScene", 3);
         world.Game.Step();

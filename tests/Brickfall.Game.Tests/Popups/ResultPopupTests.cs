@@ -18,6 +18,8 @@ public class ClearPopupTests
         world.Stage.Gold = gold;
         world.Stage.Score = 12345;
         world.Data.PresentLevel = present == 0 ? stage - 1 : present;
+        // Without the picture cover a scene change happens at once: these tests are about where the buttons lead.
+        world.List.Popup_LoadingTutorial = null;
         return world;
     }
 
@@ -146,6 +148,7 @@ public class ClearPopupTests
     public void Without_a_stage_info_popup_replay_restarts_the_stage_once()
     {
         var world = Stage(12);
+        world.List.Popup_StageInfo = null;
         var popup = Clear(world);
         popup.OnClickRePlay();
         popup.OnClickRePlay();

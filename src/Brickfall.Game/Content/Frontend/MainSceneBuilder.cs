@@ -21,10 +21,8 @@ public static class MainSceneBuilder
         bg.Sprite = StyleSprites.Gradient(Palette.MainTop, Palette.MainBottom);
 
         // Made first so every control can be wired to it; moved to the top of the drawing order at the end.
-        var popupNode = Widgets.Node(FrontPopupManager.NodeName, canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
-        var popups = popupNode.AddComponent<FrontPopupManager>();
-        popups.Popup_LoadingTutorial = LoadingTutorialPrefab.Prefab;
-        popups.Popup_Loading = LoadingPopupPrefab.Prefab;
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Main);
+        var popupNode = popups.GameObject;
 
         TopBar(canvas.Transform, popups);
         StageListBuilder.Build(canvas.Transform, 0, ListCentreY, popups);

@@ -19,6 +19,9 @@ public static class PopupListBuilder
         list.Popup_Combo_Nice = ComboPopupBuilder.Nice;
         list.Popup_Combo_Perfect = ComboPopupBuilder.Perfect;
         list.Popup_Combo_Fantastic = ComboPopupBuilder.Fantastic;
+        list.Popup_StageInfo = StageInfoPopupBuilder.Prefab;
+        list.Popup_LoadingTutorial = Frontend.LoadingTutorialPrefab.Prefab;
+        list.Popup_Loading = Frontend.LoadingPopupPrefab.Prefab;
         return list;
     }
 }
