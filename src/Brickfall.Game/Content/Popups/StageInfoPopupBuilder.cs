@@ -66,6 +66,8 @@ public static class StageInfoPopupBuilder
 
     private enum BoosterIcon { Life, Long, Three }
 
+    private static readonly Color BallBlue = Color.Hex("#7FB2FF");
+
     // A tile button with the booster's picture, a stock badge in its corner and a check mark shown while chosen.
     private static (Image tile, Text stock, GameObject check) Booster(Transform parent, StageInfoPop popup, int number, float x, float y, BoosterIcon icon)
     {
@@ -103,9 +105,9 @@ public static class StageInfoPopupBuilder
                 IconShapes.Chevron(p, c + new Vector2(s * 0.3f, -s * 0.2f), s * 0.28f, true, PopupTheme.TextDark, tint);
                 break;
             default:
-                IconShapes.Ball(p, c + new Vector2(-s * 0.26f, s * 0.16f), s * 0.2f, Color.White, tint);
-                IconShapes.Ball(p, c + new Vector2(s * 0.26f, s * 0.16f), s * 0.2f, Color.White, tint);
-                IconShapes.Ball(p, c + new Vector2(0, -s * 0.22f), s * 0.2f, Color.White, tint);
+                IconShapes.Ball(p, c + new Vector2(-s * 0.26f, s * 0.16f), s * 0.2f, BallBlue, tint);
+                IconShapes.Ball(p, c + new Vector2(s * 0.26f, s * 0.16f), s * 0.2f, BallBlue, tint);
+                IconShapes.Ball(p, c + new Vector2(0, -s * 0.22f), s * 0.2f, BallBlue, tint);
                 break;
         }
     });
