@@ -18,7 +18,8 @@ public class CommandLineParserTests
             "--report", "r.json", "--data-dir", "d", "--autoplay", "--gallery",
             "--screenshot", "a.png", "--at-frame", "10", "--screenshot=b.png", "--at-frame=90");
 
-        Assert.Equal(12, o.Stage);
+        Assert.Equal((12, true), (o.Stage, o.DirectStage));
+        Assert.False(Ok("--seed", "1").DirectStage); // no stage asked for: the front end opens
         Assert.Equal(-4, o.Seed);
         Assert.Equal(90, o.Frames);
         Assert.Equal(("in.txt", "out.txt", "r.json", "d"), (o.ScriptFile, o.RecordFile, o.ReportFile, o.DataDir));

@@ -8,7 +8,7 @@ namespace Brickfall.Game.Progress;
 /// settings and consents. Every change is written at once through <see cref="EncryptedPlayerPrefs"/>. One instance
 /// lives for the whole run on an object kept across scene changes (see <see cref="PlayerDataObject"/>).
 /// </summary>
-public sealed partial class PlayerData : Singleton<PlayerData>, Services.ISoundSettings, Popups.Links.IPopupPlayerData
+public sealed partial class PlayerData : Singleton<PlayerData>, Services.ISoundSettings, Popups.Links.IPopupPlayerData, Stage.IStageProgress
 {
     /// <summary>Stages with a star entry (the stage count, 500).</summary>
     public const int StarStageCount = 500;

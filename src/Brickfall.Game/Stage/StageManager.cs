@@ -172,7 +172,8 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
             if (lifeImages[i].IsAlive()) lifeImages[i].SetActive(i < lifeCount - lifeAnimation);
     }
 
-    private IStageProgress? Progress => Host.Services.Get<IStageProgress>();
+    // The run's own stocks when one is registered, else the player's save object in the scene.
+    private IStageProgress? Progress => Host.Services.Get<IStageProgress>() ?? Host.Scenes.FindFirst<IStageProgress>();
 
     protected override void Start()
     {

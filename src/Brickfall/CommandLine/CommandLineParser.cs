@@ -58,7 +58,7 @@ public static class CommandLineParser
             switch (name)
             {
                 case "--stage":
-                    if (Int(value, 1, LastStage, out var stage)) o = o with { Stage = (int)stage };
+                    if (Int(value, 1, LastStage, out var stage)) o = o with { Stage = (int)stage, DirectStage = true };
                     else error = $"--stage must be a stage number from 1 to {LastStage}, not \"{value}\".";
                     break;
                 case "--seed":

@@ -23,6 +23,8 @@ public sealed record ProgramOptions
 
     /// <summary>Seed of the host's random source (--seed).</summary>
     public int Seed { get; init; }
+    /// <summary>A stage was asked for (--stage): open it instead of the front end.</summary>
+    public bool DirectStage { get; init; }
     /// <summary>Let the automatic player play (--autoplay).</summary>
     public bool Autoplay { get; init; }
     /// <summary>Open the control gallery (--gallery).</summary>
@@ -37,6 +39,7 @@ public sealed record ProgramOptions
     public GameOptions ToGameOptions(string dataDir) => new()
     {
         Stage = Stage,
+        DirectStage = DirectStage,
         Autoplay = Autoplay,
         Gallery = Gallery,
         Seed = Seed,

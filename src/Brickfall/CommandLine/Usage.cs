@@ -9,7 +9,7 @@ public static class Usage
         Play with the mouse as your finger; Escape is the back key.
 
         Options:
-          --stage N              open stage N (1-500; default 1)
+          --stage N              open stage N (1-500) instead of the front screen
           --seed N               seed of the game's random numbers (default 0)
           --autoplay             let the automatic player play
           --gallery              show the control gallery instead of the game

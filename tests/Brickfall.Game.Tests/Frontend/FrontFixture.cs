@@ -14,12 +14,12 @@ namespace Brickfall.Game.Tests.Frontend;
 /// </summary>
 internal sealed class FrontFixture
 {
-    public FrontFixture(string? contentRoot = null)
+    public FrontFixture(string? contentRoot = null, bool autoplay = false)
     {
         Headless = new HeadlessHost(seed: 3, contentRoot);
         Host.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         Platform = TestPlatform.Install(Host, SettingsFile.FromJson(Progress.SaveFixture.SettingsJson()));
-        GameApp.Install(Host, new GameOptions());
+        GameApp.Install(Host, new GameOptions { Autoplay = autoplay });
     }
 
     public HeadlessHost Headless { get; }

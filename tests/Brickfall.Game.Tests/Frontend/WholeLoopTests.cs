@@ -1,0 +1,60 @@
+using System.Numerics;
+using Brickfall.Engine;
+using Brickfall.Game.Content.Frontend;
+using Brickfall.Game.Frontend;
+using Brickfall.Game.Stage;
+
+namespace Brickfall.Game.Tests.Frontend;
+
+/// <summary>
+/// The whole loop as a player taps it: start-up, the front screen's Play, stage 1 from the list, a booster in the
+/// stage info popup, the stage (played by the automatic player), Home on the clear popup, and the list again.
+/// </summary>
+public class WholeLoopTests
+{
+    private static void Tap(FrontFixture f, float x, float y)
+    {
+        var at = f.Host.Screen.CanvasToScreen(new Vector2(x, y));
+        f.Host.Input.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
+        f.Headless.Step(2);
+        f.Host.Input.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
+        f.Headless.Step(2);
+    }
+
+    [Fact]
+    public void From_the_front_screen_to_a_cleared_stage_and_back_to_the_list_with_its_stars()
+    {
+        var f = new FrontFixture(autoplay: true);
+        f.Host.Screen.Resize(450, 800);
+        f.StartGameUntilMainScene();
+        f.Headless.StepSeconds(3);
+        var stockBefore = f.Player.BoosterLife;
+
+        Tap(f, 375, 1027); // Play on the front screen
+        f.Headless.StepSeconds(1);
+        Tap(f, 128, 647); // stage 1 in the list
+        f.Headless.StepSeconds(0.5);
+        Assert.Equal(1, f.StageInfo.selectStageNumber);
+        Tap(f, 195, 858); // the extra-life booster
+        Assert.True(f.StageInfo.isUseBoosterLife);
+        Tap(f, 525, 1028); // Start
+
+        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600), "the stage never opened");
+        var stage = StageManager.GetInstance!;
+        Assert.True(f.Headless.StepUntil(() => stage.isClear, 60 * 60 * 10), "the stage was not cleared");
+        Assert.Equal(stockBefore - 1, f.Player.BoosterLife);
+        Assert.True(f.Headless.StepUntil(() => f.Headless.Find<Brickfall.Game.Popups.MissionClearPopup>() is not null, 60 * 10));
+        f.Headless.StepSeconds(3);
+        Tap(f, 173, 948); // Home on the clear popup
+
+        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 600), "home never came back");
+        f.Headless.StepSeconds(1);
+        Assert.Equal(1, f.Player.PresentLevel);
+        Assert.InRange(f.Player.GetLevelStartCount(1), 1, 3);
+        var buttons = f.List.PoolButtons().Where(b => b.GameObject.ActiveSelf).ToDictionary(b => b._stageNum);
+        Assert.Same(FrontPictures.StageButtons[2], buttons[1].buttonImage!.Sprite); // cleared
+        Assert.Same(FrontPictures.StarRows[f.Player.GetLevelStartCount(1) - 1], buttons[1]._childStars!.Sprite);
+        Assert.Same(FrontPictures.StageButtons[1], buttons[2].buttonImage!.Sprite); // next
+        Assert.Same(FrontPictures.StageButtons[0], buttons[3].buttonImage!.Sprite); // locked
+    }
+}
