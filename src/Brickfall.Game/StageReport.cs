@@ -32,6 +32,12 @@ public static class StageReport
                 ["playing"] = stage.MoveAble,
             };
         }
+        if (Popups.PopupManager.GetInstance is { } popups)
+        {
+            var open = new List<string>();
+            for (var i = 0; i < popups.Transform.ChildCount; i++) open.Add(popups.Transform.GetChild(i).GameObject.Name);
+            report["popups"] = open;
+        }
         if (PlayerData.GetInstance is { } player)
         {
             report["save"] = new Dictionary<string, object?>

@@ -1,0 +1,28 @@
+namespace Brickfall.EndToEnd.Tests;
+
+/// <summary>The recorded scripts in scripts/ replayed in the real window: each is a regression test of a whole run.</summary>
+public class ScriptedStageTests
+{
+    private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "scripts", name);
+
+    [Fact]
+    public void Losing_both_lives_of_stage_1_ends_on_the_fail_popup()
+    {
+        using var x = XDisplay.Start();
+        using var dir = new TempFolder();
+        var report = dir.File("report.json");
+        using var run = ProgramRun.Start(x.Name, "--stage", "1", "--script", Script("stage1-lose-both-lives.txt"),
+            "--frames", "3900", "--report", report, "--data-dir", dir.File("data"));
+
+        // The window shows 60 frames a second: about 65 s of play.
+        Assert.True(run.WaitForExit(180) == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var r = ProgramRun.ReadReport(report);
+        var stage = r.GetProperty("stage");
+        Assert.False(stage.GetProperty("cleared").GetBoolean());
+        Assert.Equal(0, stage.GetProperty("liveBalls").GetInt32());
+        Assert.True(stage.GetProperty("score").GetInt32() > 0, "the ball never reached a block");
+        var popups = r.GetProperty("popups").EnumerateArray().Select(p => p.GetString()).ToList();
+        Assert.Contains(popups, p => p!.StartsWith("Popup_MissionFail", StringComparison.Ordinal));
+        Assert.Equal(0, r.GetProperty("save").GetProperty("presentLevel").GetInt32());
+    }
+}
