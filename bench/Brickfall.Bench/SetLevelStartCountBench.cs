@@ -5,28 +5,54 @@ using Brickfall.Game.Progress;
 
 namespace Brickfall.Bench;
 
-/// <summary>Recording a stage result with a full star table: 500 checksummed triples written in one store unit.</summary>
+/// <summary>
+/// Recording a stage result with a full star table: 500 checksummed triples written in one store unit, in memory
+/// and on the desktop's SQLite store (one synced transaction in a temporary folder).
+/// </summary>
 [MemoryDiagnoser]
 public class SetLevelStartCountBench
 {
     private HeadlessHost headless = null!;
     private PlayerData player = null!;
+    private SqlitePreferenceStore? sqlite;
+    private string? dir;
     private int round;
+
+    [Params("memory", "sqlite")]
+    public string Store { get; set; } = "memory";
 
     [GlobalSetup]
     public void Setup()
     {
         headless = new HeadlessHost(seed: 1);
-        headless.Host.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
+        IPreferenceStore store = new MemoryPreferenceStore();
+        if (Store == "sqlite")
+        {
+            dir = Directory.CreateTempSubdirectory("brickfall-bench").FullName;
+            sqlite = SqlitePreferenceStore.Open(dir, headless.Host.Log);
+            // A store that fell back to memory would time the wrong thing.
+            if (sqlite.IsMemoryOnly) throw new InvalidOperationException($"The SQLite store in {dir} could not be opened.");
+            store = sqlite;
+        }
+        headless.Host.Services.Set(store);
         headless.Host.Services.Set(SettingsFile.FromJson("""
             { "saveProtection": { "privateKey": "BenchPrivateKey00001", "keys": ["BenchAA1", "BenchBB2", "BenchC3", "BenchD4", "BenchE5"] } }
             """));
         player = PlayerDataObject.Ensure(headless.Host);
         player.LoadData();
         for (var level = 1; level <= PlayerData.StarStageCount; level++) player.SetLevelStartCount(level, 1);
+        if (sqlite is not null && !sqlite.HasKey(PlayerData.StarKeyPrefix + PlayerData.StarStageCount))
+            throw new InvalidOperationException("The star table did not reach the SQLite store.");
     }
 
-    [Benchmark(Description = "SetLevelStartCount, 500 star entries, memory store")]
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        sqlite?.Dispose();
+        if (dir is not null) Directory.Delete(dir, true);
+    }
+
+    [Benchmark(Description = "SetLevelStartCount, 500 star entries")]
     public void RecordResult()
     {
         headless.Host.MakeCurrent();

@@ -29,6 +29,9 @@ public class StageListBench
     /// <summary>The slowest frame of any later full scroll, in milliseconds.</summary>
     public static double WarmWorstFrameMs { get; private set; }
 
+    /// <summary>Frames one full scroll takes, so its mean can be read per frame.</summary>
+    public static int FramesPerScroll { get; private set; }
+
     private static HeadlessHost NewHost()
     {
         var h = new HeadlessHost(seed: 1);
@@ -67,9 +70,11 @@ public class StageListBench
         var top = list.mViewPosY;
         var bottom = list.mViewPosY + list.ContentHeight - 920f;
         var worst = 0L;
+        var frames = 0;
         var clock = new Stopwatch();
         void Frame(float y)
         {
+            frames++;
             scroll.ContentPosition = new Vector2(scroll.ContentPosition.X, y);
             clock.Restart();
             headless.Step();
@@ -77,6 +82,7 @@ public class StageListBench
         }
         for (var y = top; y < bottom; y += Stroke) Frame(y);
         for (var y = bottom; y > top; y -= Stroke) Frame(y);
+        FramesPerScroll = frames;
         var worstMs = worst * 1000.0 / Stopwatch.Frequency;
         if (ColdWorstFrameMs < 0) ColdWorstFrameMs = worstMs;
         else WarmWorstFrameMs = Math.Max(WarmWorstFrameMs, worstMs);
@@ -84,6 +90,23 @@ public class StageListBench
     }
 
     [GlobalCleanup(Target = nameof(FullScroll))]
-    public void Report() =>
-        Console.WriteLine($"// StageListBench worst frame: first scroll {ColdWorstFrameMs:0.000} ms, later scrolls {WarmWorstFrameMs:0.000} ms");
+    public void Report()
+    {
+        // One more scroll outside the timing, to show the pool really reached both ends of the list.
+        var scroll = list.scrollRect!;
+        var bottom = list.mViewPosY + list.ContentHeight - 920f;
+        for (var y = list.mViewPosY; y < bottom; y += Stroke) MoveTo(scroll, y);
+        var last = list.PoolButtons().Where(b => b.GameObject.ActiveSelf).Max(b => b._stageNum);
+        for (var y = bottom; y > list.mViewPosY; y -= Stroke) MoveTo(scroll, y);
+        MoveTo(scroll, list.mViewPosY);
+        var first = list.PoolButtons().Where(b => b.GameObject.ActiveSelf).Min(b => b._stageNum);
+        Console.WriteLine($"// StageListBench: {FramesPerScroll} frames a full scroll, shown stages reached {first} and {last}; " +
+            $"worst frame: first scroll {ColdWorstFrameMs:0.000} ms, later scrolls {WarmWorstFrameMs:0.000} ms");
+    }
+
+    private void MoveTo(ScrollRect scroll, float y)
+    {
+        scroll.ContentPosition = new Vector2(scroll.ContentPosition.X, y);
+        headless.Step();
+    }
 }
