@@ -56,5 +56,5 @@ internal sealed class FrontFixture
     public StageInfoPop StageInfo => Headless.Find<StageInfoPop>() ?? throw new InvalidOperationException("no stage info popup");
 
     /// <summary>Presses the open stage info popup's start button.</summary>
-    public void PressStart() => StageInfo.Transform.Find("Panel/Buttons/Start")!.GameObject.GetComponent<Brickfall.Game.Popups.Controls.PopupButton>()!.Click();
+    public void PressStart() => StageInfo.Transform.Find("Panel/Buttons/Start")!.GameObject.GetComponent<Button>()!.Click();
 }

@@ -41,7 +41,7 @@ public sealed class StageInfoPopTests : IDisposable
     private static GameObject Tile(StageInfoPop popup, int booster) =>
         popup.Transform.Find("Panel/Content/Booster" + booster)?.GameObject ?? throw new InvalidOperationException("no booster tile " + booster);
 
-    private static void PressTile(StageInfoPop popup, int booster) => Tile(popup, booster).GetComponent<PopupButton>()!.Click();
+    private static void PressTile(StageInfoPop popup, int booster) => Tile(popup, booster).GetComponent<Button>()!.Click();
 
     private static Text Stock(StageInfoPop popup, int booster) => Tile(popup, booster).Transform.Find("StockBadge/Stock")!.GameObject.GetComponent<Text>()!;
 
@@ -226,7 +226,7 @@ public sealed class StageInfoPopTests : IDisposable
         var popup = Open(f, 501);
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(popup.Transform.Find("Panel/Content/Mission" + i)!.GameObject.ActiveSelf));
         Assert.Contains(f.Host.Log.Lines, l => l.Contains("missing"));
-        popup.Transform.Find("Panel/Buttons/Close")!.GameObject.GetComponent<PopupButton>()!.Click();
+        popup.Transform.Find("Panel/Buttons/Close")!.GameObject.GetComponent<Button>()!.Click();
         Assert.True(f.Headless.StepUntil(() => !popup.IsAlive(), 120), "the popup never closed");
     }
 

@@ -60,7 +60,7 @@ public static class MissionClearPopupBuilder
         return frame.Root;
     }
 
-    private static PopupButton Small(GameObject row, string name, string label, Color fill, float x, PopupSetting popup, Action click)
+    private static Button Small(GameObject row, string name, string label, Color fill, float x, PopupSetting popup, Action click)
         => PopupWidgets.Button(row.Transform, name, label, fill, 140, () => { popup.OnButtonClick(); click(); }, x, 0, 64);
 
     // Three empty stars with gold ones over them; "Star_n" pops the first n in, 0.3 s apart.

@@ -10,7 +10,7 @@ namespace Brickfall.Game.Content.Popups;
 /// </summary>
 public sealed class PopupFrame
 {
-    private readonly List<PopupButton> buttons = new();
+    private readonly List<Button> buttons = new();
 
     internal PopupFrame(GameObject root, Image dim, GameObject panel, Text title, GameObject content, GameObject buttonRow)
     {
@@ -41,10 +41,10 @@ public sealed class PopupFrame
     public GameObject ButtonRow { get; }
 
     /// <summary>The buttons of the row, in order.</summary>
-    public IReadOnlyList<PopupButton> Buttons => buttons;
+    public IReadOnlyList<Button> Buttons => buttons;
 
     /// <summary>Adds a button to the row; the row spreads its buttons evenly.</summary>
-    public PopupButton AddButton(string name, string label, Color fill, Action onClick)
+    public Button AddButton(string name, string label, Color fill, Action onClick)
     {
         var button = PopupWidgets.Button(ButtonRow.Transform, name, label, fill, 180, onClick);
         buttons.Add(button);

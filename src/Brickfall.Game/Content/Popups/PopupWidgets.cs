@@ -34,14 +34,14 @@ public static class PopupWidgets
     }
 
     /// <summary>A pill button with a centred label; <paramref name="onClick"/> runs on a tap.</summary>
-    public static PopupButton Button(Transform parent, string name, string label, Color fill, float width,
+    public static Button Button(Transform parent, string name, string label, Color fill, float width,
         Action onClick, float x = 0, float y = 0, float height = PopupTheme.ButtonHeight)
     {
         var go = GameObject.CreateUi(name, parent, width, height);
         go.Transform.LocalPosition = new Vector3(x, y, 0);
         var image = go.AddComponent<Image>();
         image.Sprite = PopupPictures.Pill(fill);
-        var button = go.AddComponent<PopupButton>();
+        var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick += onClick;
         Label(go.Transform, "Label", label, height >= PopupTheme.ButtonHeight ? PopupTheme.ButtonLabelSize : PopupTheme.SmallSize,

@@ -75,7 +75,7 @@ public static class StageInfoPopupBuilder
         go.Transform.LocalPosition = new Vector3(x, y, 0);
         var tile = go.AddComponent<Image>();
         tile.Sprite = TileSprites[0];
-        var button = go.AddComponent<Brickfall.Game.Popups.Controls.PopupButton>();
+        var button = go.AddComponent<Button>();
         button.TargetGraphic = tile;
         button.OnClick += () => { popup.OnButtonClick(); popup.BoosterSelect(number); };
 

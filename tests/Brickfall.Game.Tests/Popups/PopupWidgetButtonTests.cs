@@ -4,7 +4,7 @@ using Brickfall.Game.Popups.Controls;
 
 namespace Brickfall.Game.Tests.Popups;
 
-public class PopupButtonTests
+public class PopupWidgetButtonTests
 {
     [Fact]
     public void A_pressed_button_sits_lower_and_darker_and_clicks_on_release()
@@ -18,17 +18,17 @@ public class PopupButtonTests
         SceneRenderer.Place(button.RectTransform!, out var centre, out _, out _);
 
         world.Game.Press(centre.X, centre.Y);
-        Assert.Equal(rest.Y - PopupButton.PressDepth, button.Transform.LocalPosition.Y, 3);
-        Assert.Equal(0.9f, button.TargetGraphic!.Color.R, 3);
+        Assert.Equal(rest.Y - Button.PressDepth, button.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0.9f, button.TargetGraphic!.Tint.R, 3);
 
         world.Game.Release(centre.X, centre.Y);
         Assert.Equal(rest, button.Transform.LocalPosition);
-        Assert.Equal(Color.White, button.TargetGraphic.Color);
+        Assert.Equal(Color.White, button.TargetGraphic.Tint);
         Assert.Equal(1, clicks);
 
         button.Interactable = false;
         world.Game.Tap(centre.X, centre.Y);
         Assert.Equal(1, clicks);
-        Assert.Equal(0.5f, button.TargetGraphic.Color.R, 3);
+        Assert.Equal(Button.DisabledGrey, button.TargetGraphic.Greyed, 3);
     }
 }
