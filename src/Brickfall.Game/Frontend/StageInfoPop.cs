@@ -81,6 +81,7 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
             if (i < missionText.Count && MissionTerm(kind) is { } term)
                 missionText[i].Value = FrontTexts.Get(term, MissionFallback(term)) + " " + (codes[i] % 1000).ToString(CultureInfo.InvariantCulture);
         }
+        GameObject.GetComponent<Popups.Controls.PanelFit>()?.Fit(Math.Min(codes.Count, missionImages.Count));
     }
 
     /// <summary>The label term of a mission's block kind, or null when the label keeps its term.</summary>

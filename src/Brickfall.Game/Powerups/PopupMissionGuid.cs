@@ -47,6 +47,7 @@ public sealed class PopupMissionGuid : PopupSetting, IPointerClickHandler
             if (i < mTexts.Count) mTexts[i].Value = Caption(kind);
             if (i < mCounts.Count) mCounts[i].Value = "× " + (missionData[i] % 1000).ToString(CultureInfo.InvariantCulture);
         }
+        GameObject.GetComponent<Popups.Controls.PanelFit>()?.Fit(Math.Min(missionData.Count, mImages.Count));
     }
 
     /// <summary>The caption of a mission kind; empty for kinds without one.</summary>

@@ -35,9 +35,9 @@ public class WholeLoopTests
         Tap(f, 128, 647); // stage 1 in the list
         f.Headless.StepSeconds(0.5);
         Assert.Equal(1, f.StageInfo.selectStageNumber);
-        Tap(f, 195, 858); // the extra-life booster
+        Tap(f, 195, 742); // the extra-life booster
         Assert.True(f.StageInfo.isUseBoosterLife);
-        Tap(f, 525, 1028); // Start
+        Tap(f, 525, 908); // Start
 
         Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600), "the stage never opened");
         var stage = StageManager.GetInstance!;

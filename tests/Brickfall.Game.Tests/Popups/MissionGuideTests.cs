@@ -30,6 +30,39 @@ public class MissionGuideTests
         Assert.Equal([("Stage_Start", "StageNumber", "7")], world.Platform.Events);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_panel_shrinks_to_the_missions_and_keeps_its_rows_inside_it(int count)
+    {
+        var world = new PopupWorld();
+        world.Manager.OnClickMissionGuid(Enumerable.Repeat(1030, count).ToList());
+        world.Game.Step();
+        var guide = world.Popup<PopupMissionGuid>()!;
+        var panel = guide.Transform.Find("Panel")!.GameObject.RectTransform!;
+
+        var fit = guide.GameObject.GetComponent<Brickfall.Game.Popups.Controls.PanelFit>()!;
+        Assert.Equal(fit.rowPitch * (4 - count), FullHeight(world) - panel.Height, 2);
+        // Every shown slot and the hint lie inside the panel, whose centre has not moved.
+        Assert.Equal(0f, panel.LocalPosition.Y, 3);
+        var slots = guide.mImages.Take(count).Select(i => i.Transform.Parent!).Append(guide.Transform.Find("Panel/Content/Hint")!);
+        foreach (var slot in slots)
+        {
+            var y = slot.LocalPosition.Y + slot.Parent!.LocalPosition.Y;
+            Assert.InRange(y, -panel.Height / 2, panel.Height / 2);
+        }
+    }
+
+    // The panel's height as built, for four missions.
+    private static float FullHeight(PopupWorld world)
+    {
+        world.Manager.OnClickMissionGuid([1030, 1030, 1030, 1030]);
+        world.Game.Step();
+        return world.Game.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<PopupMissionGuid>())
+            .Last().Transform.Find("Panel")!.GameObject.RectTransform!.Height;
+    }
+
     [Fact]
     public void The_guide_holds_play_until_its_closing_ends_and_a_stage_without_tutorial_then_plays()
     {

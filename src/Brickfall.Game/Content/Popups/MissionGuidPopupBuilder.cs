@@ -36,8 +36,19 @@ public static class MissionGuidPopupBuilder
             // The caption is not part of its slot: hiding a slot and hiding its caption are separate steps.
             guide.mTexts.Add(PopupWidgets.Label(content, "Caption" + i, "", PopupTheme.BodySize, PopupTheme.TextDark, 300, 48, -SlotWidth / 2 + 262, y, TextAlignment.Left));
         }
-        PopupWidgets.Label(content, "Hint", Texts.Get("TapToStart", "Tap anywhere to start"), PopupTheme.SmallSize,
+        var hint = PopupWidgets.Label(content, "Hint", Texts.Get("TapToStart", "Tap anywhere to start"), PopupTheme.SmallSize,
             PopupTheme.TextDark.WithAlpha(0.6f), 560, 40, 0, -contentHeight / 2 + HintHeight / 2);
+
+        // The panel shrinks to the stage's missions.
+        var fit = frame.Root.AddComponent<Brickfall.Game.Popups.Controls.PanelFit>();
+        fit.panel = frame.Panel.RectTransform;
+        fit.rows = Slots;
+        fit.rowPitch = SlotHeight + SlotGap;
+        fit.above.Add(frame.Title.Transform);
+        foreach (var image in guide.mImages) fit.above.Add(image.Transform.Parent!);
+        foreach (var caption in guide.mTexts) fit.above.Add(caption.Transform);
+        fit.below.Add(hint.Transform);
+        fit.below.Add(frame.ButtonRow.Transform);
 
         PopupMotion.Attach(frame,
             openEvents: c => c.Event(0f, "StartAnimation", guide.StartAnimation),

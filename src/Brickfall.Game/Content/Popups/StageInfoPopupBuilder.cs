@@ -52,10 +52,22 @@ public static class StageInfoPopupBuilder
                 400, SlotHeight, 30, 0, TextAlignment.Left));
         }
 
+        var fit = frame.Root.AddComponent<Brickfall.Game.Popups.Controls.PanelFit>();
+        fit.panel = frame.Panel.RectTransform;
+        fit.rows = MissionSlots;
+        fit.rowPitch = SlotHeight + SlotGap;
+        fit.above.Add(frame.Title.Transform);
+        foreach (var star in popup.starImages) fit.above.Add(star.Transform);
+        foreach (var name in new[] { "StarEmpty0", "StarEmpty1", "StarEmpty2" }) fit.above.Add(content.Find(name)!);
+        foreach (var image in popup.missionImages) fit.above.Add(image.Transform.Parent!);
+        fit.below.Add(frame.ButtonRow.Transform);
+
         var boosterY = -top + BoosterRow / 2;
         (popup.boosterLifeImage, popup.boosterLifeText, popup.boosterLifeChecker) = Booster(content, popup, 0, -180, boosterY, BoosterIcon.Life);
         (popup.boosterLongImage, popup.boosterLongText, popup.boosterLongChecker) = Booster(content, popup, 1, 0, boosterY, BoosterIcon.Long);
         (popup.boosterThreeImage, popup.boosterThreeText, popup.boosterThreeChecker) = Booster(content, popup, 2, 180, boosterY, BoosterIcon.Three);
+
+        for (var i = 0; i < 3; i++) fit.below.Add(content.Find("Booster" + i)!);
 
         frame.AddButton("Close", Texts.Get("Close", "Close"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OffPopupSetting(); });
         frame.AddButton("Start", Texts.Get("Start", "Start"), PopupTheme.Primary, () => { popup.OnButtonClick(); popup.GameStart(); });
