@@ -44,6 +44,21 @@ public sealed class StageErrorOverlay : Singleton<StageErrorOverlay>
         return string.Join("\n", lines);
     }
 
+    /// <summary>Leaves for the stage list; nothing of the save was touched by the stage that could not start.</summary>
+    public void BackToStages()
+    {
+        if (Shown is null) return;
+        Hide();
+        if (Host.Scenes.FindFirst<Frontend.IFrontPopups>() is { } popups) popups.CallLoadingTutorialPop(Frontend.FrontScenes.MainScene, 0);
+        else Host.Scenes.LoadScene(Frontend.FrontScenes.MainScene);
+    }
+
+    protected override void Update()
+    {
+        // The back key leaves too.
+        if (Shown is not null && Host.Input.GetKeyDown(Key.Escape)) BackToStages();
+    }
+
     /// <summary>Hides the panel.</summary>
     public void Hide()
     {

@@ -267,7 +267,12 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
     }
 
     /// <summary>Opens the mission guide; called when the loading screen has faded out.</summary>
-    public void ShowMissionGuid() => popupManager?.OnClickMissionGuid(LoadDataMissions);
+    public void ShowMissionGuid()
+    {
+        // A stage whose layout could not be read has nothing to guide; its error panel stays in front.
+        if (StageErrorOverlay.GetInstance?.Shown is not null) return;
+        popupManager?.OnClickMissionGuid(LoadDataMissions);
+    }
 
     /// <summary>Offers to buy an item the player has none of.</summary>
     public void ShowItemBuy(int num) => popupManager?.OnClickBuyItem(num);

@@ -104,6 +104,26 @@ public class SceneTransitionTests
         Assert.Equal("JOUER 12", play.GetText.Value);
     }
 
+    [Fact]
+    public void A_stage_without_a_layout_says_so_and_its_back_button_returns_to_the_list_with_the_save_untouched()
+    {
+        var f = new FrontFixture();
+        var list = f.OpenMainScene(presentLevel: 14);
+        list.PoolButtons().Single(b => b._stageNum == 15).StageStart();
+        f.PressStart();
+        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
+        f.Headless.StepSeconds(2);
+
+        var overlay = f.Headless.Find<StageErrorOverlay>()!;
+        Assert.Contains("MapData/0015", overlay.Shown);
+        Assert.Null(f.Headless.Find<Brickfall.Game.Powerups.PopupMissionGuid>());
+        overlay.panel!.Transform.Find("Window/BackButton")!.GameObject.GetComponent<Button>()!.Click();
+
+        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 600), "the list never came back");
+        Assert.Equal(14, f.Player.PresentLevel);
+        Assert.Equal(0, f.Player.GetLevelStartCount(15));
+    }
+
     private sealed class Terms : ITermSource
     {
         public string? Get(string term, int language) => term == "PLAY" && language == 2 ? "JOUER" : null;

@@ -30,7 +30,8 @@ internal sealed class StageScene : IDisposable
         beforeLoad?.Invoke(h.Host);
         h.LoadScene(GameApp.GameScene);
         var scene = new StageScene(h, root);
-        scene.CloseStartPopups();
+        // A stage that cannot start opens no popups: its error panel is what the tests look at.
+        if (h.Find<StageErrorOverlay>()?.Shown is null) scene.CloseStartPopups();
         return scene;
     }
 
