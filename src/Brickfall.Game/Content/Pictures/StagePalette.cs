@@ -1,4 +1,5 @@
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Content.Pictures;
@@ -6,15 +7,15 @@ namespace Brickfall.Game.Content.Pictures;
 /// <summary>The stage screen's colours.</summary>
 public static class StagePalette
 {
-    public static readonly Color BackgroundTop = Color.Hex("#1B2450");
-    public static readonly Color BackgroundBottom = Color.Hex("#0E1330");
-    public static readonly Color Stripe = Color.Hex("#3C424D");
-    public static readonly Color Shadow = new(0, 0, 0, 0.35f);
-    public static readonly Color Panel = Color.Hex("#FFFFFF");
-    public static readonly Color PanelHeader = Color.Hex("#E6EAF5");
-    public static readonly Color TextDark = Color.Hex("#1E2440");
-    public static readonly Color Danger = Color.Hex("#E84A5F");
-    public static readonly Color Gold = Color.Hex("#F7C948");
+    public static readonly Color BackgroundTop = Palette.StageTop;
+    public static readonly Color BackgroundBottom = Palette.StageBottom;
+    public static readonly Color Stripe = Palette.HazardStripe;
+    public static readonly Color Shadow = Palette.Shadow;
+    public static readonly Color Panel = Palette.Panel;
+    public static readonly Color PanelHeader = Palette.HeaderBand;
+    public static readonly Color TextDark = Palette.TextOnLight;
+    public static readonly Color Danger = Palette.Danger;
+    public static readonly Color Gold = Palette.Gold;
 
     /// <summary>The fill of a block colour (grey for NONE and beyond the list).</summary>
     public static Color Fill(EColor color) => color switch

@@ -1,23 +1,24 @@
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 
 namespace Brickfall.Game.Content.Popups;
 
 /// <summary>Colours and sizes every popup shares.</summary>
 public static class PopupTheme
 {
-    public static readonly Color Panel = Color.Hex("#FFFFFF");
-    public static readonly Color HeaderBand = Color.Hex("#E6EAF5");
-    public static readonly Color TextDark = Color.Hex("#1E2440");
-    public static readonly Color TextLight = Color.Hex("#FFFFFF");
-    public static readonly Color Primary = Color.Hex("#3DB46D");
-    public static readonly Color Secondary = Color.Hex("#3D6FE0");
-    public static readonly Color Danger = Color.Hex("#E84A5F");
-    public static readonly Color Gold = Color.Hex("#F7C948");
-    public static readonly Color GoldOutline = Color.Hex("#B8860B");
-    public static readonly Color Star = Color.Hex("#FFD23F");
-    public static readonly Color StarEmpty = Color.Hex("#C9CEDB");
-    public static readonly Color Shadow = new(0, 0, 0, 0.35f);
-    public static readonly Color Dim = new(0, 0, 0, 0.6f);
+    public static readonly Color Panel = Palette.Panel;
+    public static readonly Color HeaderBand = Palette.HeaderBand;
+    public static readonly Color TextDark = Palette.TextOnLight;
+    public static readonly Color TextLight = Palette.TextOnDark;
+    public static readonly Color Primary = Palette.Primary;
+    public static readonly Color Secondary = Palette.Secondary;
+    public static readonly Color Danger = Palette.Danger;
+    public static readonly Color Gold = Palette.Gold;
+    public static readonly Color GoldOutline = Palette.GoldOutline;
+    public static readonly Color Star = Palette.Star;
+    public static readonly Color StarEmpty = Palette.EmptyStar;
+    public static readonly Color Shadow = Palette.Shadow;
+    public static readonly Color Dim = Palette.Dim;
     public static readonly Color Outline = new(0, 0, 0, 0.45f);
 
     public const float PanelWidth = 640f;
