@@ -43,13 +43,13 @@ internal static class StageCoreLinks
     }
 
     /// <summary>Kind of a block.</summary>
-    public static EID KindOf(GameBlock block) => block is IBoardPieceFacts f ? f.Kind : block.property.ID;
+    public static EID KindOf(GameBlock block) => block.property.ID;
 
     /// <summary>Colour of a block.</summary>
-    public static EColor ColorOf(GameBlock block) => block is IBoardPieceFacts f ? f.Color : block.property.color;
+    public static EColor ColorOf(GameBlock block) => block.property.color;
 
-    /// <summary>True when a light reports itself switched.</summary>
-    public static bool IsLightSwitched(GameBlock block) => block is IBoardPieceFacts { Kind: EID.LIGHT, IsSwitched: true };
+    /// <summary>True for a light that is switched on.</summary>
+    public static bool IsLightSwitched(GameBlock block) => block.property is { ID: EID.LIGHT, switchedOn: true };
 
     /// <summary>The flying mission-item template.</summary>
     public static Prefab MissionItemTemplate() => BlockContainer.GetInstance?.GetMissionRootObject() ?? MissionItemBuilder.Template;

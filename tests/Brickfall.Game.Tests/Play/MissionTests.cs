@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Stage;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -54,18 +55,24 @@ public class MissionTests
     [Fact]
     public void Light_mission_is_recounted_from_the_board()
     {
-        var f = new PlayFixture();
-        f.SetMissions(4005);
-        var lights = Enumerable.Range(0, 3).Select(i => f.AddBlock(EID.LIGHT, x: -200 + i * 200)).ToList();
-        f.AddBlock(EID.NORMAL);
-        lights[1].IsSwitched = true;
-        f.Board.MissionCount(EID.LIGHT);
-        Assert.Equal("1/3", f.Board.missionTexts[0].Value);
-        lights[0].IsSwitched = true;
-        lights[2].IsSwitched = true;
-        f.Board.MissionCount(EID.LIGHT);
-        Assert.Equal("3/3", f.Board.missionTexts[0].Value);
-        Assert.True(f.Stage.isClear);
+        // Three real lights and a normal block from the layout; the layout asks for five lights.
+        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
+            [(0, EID.LIGHT, 1, EColor.YELLO), (2, EID.LIGHT, 1, EColor.YELLO), (4, EID.LIGHT, 1, EColor.YELLO), (6, EID.NORMAL, 1, EColor.RED)],
+            missions: [4005]);
+        var lights = new[] { s.BlockAt(0, 0), s.BlockAt(2, 0), s.BlockAt(4, 0) };
+        Assert.All(lights, l => Assert.Equal(EID.LIGHT, l.property.ID));
+        s.Board.MissionCount(EID.LIGHT);
+        Assert.Equal("0/3", s.Board.missionTexts[0].Value);
+
+        lights[1].property.switchedOn = true;
+        s.Board.MissionCount(EID.LIGHT);
+        Assert.Equal("1/3", s.Board.missionTexts[0].Value);
+        Assert.False(s.Stage.isClear);
+        lights[0].property.switchedOn = true;
+        lights[2].property.switchedOn = true;
+        s.Board.MissionCount(EID.LIGHT);
+        Assert.Equal("3/3", s.Board.missionTexts[0].Value);
+        Assert.True(s.Stage.isClear);
     }
 
     [Fact]

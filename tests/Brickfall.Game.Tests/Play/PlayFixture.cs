@@ -8,7 +8,7 @@ namespace Brickfall.Game.Tests.Play;
 
 /// <summary>
 /// A stage screen in a headless host: the real display, touch surface, paddle and stage manager, with the board
-/// owner and a ball template; the board itself is filled by the small stand-ins below until it exists here.
+/// owner and a ball template, but no blocks: cases that need blocks load the real stage scene instead.
 /// </summary>
 internal sealed class PlayFixture
 {
@@ -87,19 +87,6 @@ internal sealed class PlayFixture
             if (i < codes.Length)
                 Board.missionTexts[i].Value = "0/" + (codes[i] % 1000).ToString(CultureInfo.InvariantCulture);
         }
-    }
-
-    /// <summary>Adds a stand-in block to the board.</summary>
-    public StandInBlock AddBlock(EID kind = EID.NORMAL, EColor color = EColor.RED, float x = 0, float y = 900)
-    {
-        Host.MakeCurrent();
-        var go = GameObject.CreateUi("Block", PlayArea, 84, 42);
-        go.Transform.LocalPosition = new Vector3(x, y, 0);
-        var b = go.AddComponent<StandInBlock>();
-        b.Kind = kind;
-        b.Color = color;
-        Board.blocks.Add(b);
-        return b;
     }
 
     public Ball? FirstBall => Board.balls.FirstOrDefault(b => b.IsAlive());
