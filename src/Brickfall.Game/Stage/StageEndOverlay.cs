@@ -3,8 +3,9 @@ using Brickfall.Engine;
 namespace Brickfall.Game.Stage;
 
 /// <summary>
-/// Stands in for the popups until they exist: releases play at the start (as the mission guide's closing would)
-/// and shows a plain "Stage clear" or "Stage failed" banner at the end.
+/// The stage's start and end on a screen without the popup layer: releases play at the start and shows a plain
+/// "Stage clear" or "Stage failed" banner at the end. On the game screen the popup layer takes the hand-overs, and
+/// this only opens the mission guide of a stage opened directly (behind the picture cover the cover opens it).
 /// </summary>
 public sealed class StageEndOverlay : Component, IStagePopups
 {
