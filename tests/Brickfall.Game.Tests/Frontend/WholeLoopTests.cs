@@ -57,4 +57,29 @@ public class WholeLoopTests
         Assert.Same(FrontPictures.StageButtons[1], buttons[2].buttonImage!.Sprite); // next
         Assert.Same(FrontPictures.StageButtons[0], buttons[3].buttonImage!.Sprite); // locked
     }
+
+    [Theory]
+    [InlineData(575, 2)] // Next
+    [InlineData(375, 1)] // Retry
+    public void From_the_clear_popup_the_stage_info_popup_leads_into_the_next_or_the_same_stage(float buttonX, int expected)
+    {
+        var f = new FrontFixture(autoplay: true);
+        f.Host.Screen.Resize(450, 800);
+        f.OpenMainScene(presentLevel: 0);
+        Tap(f, 128, 647); // stage 1
+        f.Headless.StepSeconds(0.5);
+        Tap(f, 525, 908); // Start
+        Assert.True(f.Headless.StepUntil(() => StageManager.GetInstance is { isClear: true }, 60 * 60 * 10), "the stage was not cleared");
+        Assert.True(f.Headless.StepUntil(() => f.Headless.Find<Brickfall.Game.Popups.MissionClearPopup>() is not null, 60 * 10));
+        f.Headless.StepSeconds(3);
+
+        Tap(f, buttonX, 948);
+        f.Headless.StepSeconds(0.5);
+        Assert.Equal(expected, f.StageInfo.selectStageNumber);
+        f.PressStart();
+        Assert.True(f.Headless.StepUntil(() => StageStatus.StageNumber == expected && StageManager.GetInstance is { MoveAble: true } s
+            && s.Score == 0 && BlockManager.GetInstance!.blocks.Count > 0, 60 * 20), $"stage {expected} never started");
+        Assert.Equal(FrontScenes.GameScene, f.ActiveScene);
+        Assert.Equal(1, f.Player.PresentLevel);
+    }
 }
