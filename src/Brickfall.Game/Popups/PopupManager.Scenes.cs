@@ -27,11 +27,7 @@ public sealed partial class PopupManager
     /// </summary>
     public void CallLoadingTutorialPop(string SceneName, int SceneImage)
     {
-        if (SceneStates.NowSceneName != SceneName)
-        {
-            SceneStates.BeforeSceneName = SceneStates.NowSceneName;
-            SceneStates.NowSceneName = SceneName;
-        }
+        SceneStates.Change(SceneName);
         var drawn = Random.Range(0, 10);
         LoadingImageManager.LoadingImageNumber = SceneImage != 0 ? SceneImage : drawn;
         var cover = Open(List?.Popup_LoadingTutorial)?.GetComponent<ILoadingCoverPopup>();

@@ -124,6 +124,21 @@ public class SceneTransitionTests
         Assert.Equal(0, f.Player.GetLevelStartCount(15));
     }
 
+    [Fact]
+    public void A_change_to_the_current_scene_keeps_both_scene_names()
+    {
+        var f = new FrontFixture();
+        f.OpenMainScene(presentLevel: 3);
+        SceneStates.NowSceneName = FrontScenes.GameScene;
+        SceneStates.BeforeSceneName = FrontScenes.MainScene;
+
+        f.Popups.CallLoadingTutorialPop(FrontScenes.GameScene, 0); // a replay
+        Assert.Equal((FrontScenes.GameScene, FrontScenes.MainScene), (SceneStates.NowSceneName, SceneStates.BeforeSceneName));
+
+        f.Popups.CallLoadingTutorialPop(FrontScenes.MainScene, 0);
+        Assert.Equal((FrontScenes.MainScene, FrontScenes.GameScene), (SceneStates.NowSceneName, SceneStates.BeforeSceneName));
+    }
+
     private sealed class Terms : ITermSource
     {
         public string? Get(string term, int language) => term == "PLAY" && language == 2 ? "JOUER" : null;
