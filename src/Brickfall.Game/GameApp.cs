@@ -14,7 +14,8 @@ public static class GameApp
 
     /// <summary>
     /// Registers the scenes and makes the run-long objects: the player data (when a preference store is installed;
-    /// it reads the save at once) and the sound manager, whose music follows the scenes. Objects already made are kept.
+    /// it reads the save at once), the sound manager, whose music follows the scenes, and the language manager with
+    /// the term texts and the start-up calls. Objects and services already made are kept.
     /// </summary>
     public static void Install(EngineHost host, GameOptions options)
     {
@@ -27,6 +28,9 @@ public static class GameApp
             SoundManagerPrefab.Create(host, () => PlayerData.GetInstance);
             SceneMusic.Follow(host);
         }
+        if (LanguageManager.GetInstance is null) LanguageManager.Create(host);
+        if (host.Services.Get<Frontend.ITermSource>() is null) host.Services.Set<Frontend.ITermSource>(new LocalizedTermSource(host));
+        if (host.Services.Get<Frontend.IStartupServices>() is null) host.Services.Set<Frontend.IStartupServices>(new Frontend.GameStartupServices());
         Popups.Links.PlatformPopupLinks.Install(host);
     }
 

@@ -27,8 +27,9 @@ public class FrontScreenTests
     [InlineData("zh-CN", 11)]
     [InlineData("zh-Hant-TW", 12)]
     [InlineData("th-TH", 15)]
-    [InlineData("sv-SE", 0)]
-    [InlineData("", 0)]
+    [InlineData("ms-MY", 1)] // a language the device choice does not offer reads as English
+    [InlineData("sv-SE", 1)]
+    [InlineData("", 1)]
     public void A_first_start_takes_the_language_from_the_device_and_the_front_screen_opens(string system, int expected)
     {
         var (f, intro) = StartOn(system);
@@ -67,11 +68,12 @@ public class FrontScreenTests
     }
 
     [Fact]
-    public void A_Korean_device_without_popup_templates_keeps_language_0_and_opens_at_once()
+    public void A_Korean_device_without_the_terms_popup_shows_Korean_and_opens_at_once()
     {
         var (f, intro) = StartOn("ko-KR");
         f.Headless.Step(2);
-        Assert.Equal(0, f.Player.NumLanguage);
+        Assert.Equal(9, f.Player.NumLanguage);
+        Assert.Equal(GameLanguage.Korean, LocalizationService.For(f.Host).Language);
         Assert.True(intro._openStart);
     }
 
