@@ -2,8 +2,5 @@ using System.Numerics;
 
 namespace Brickfall.Engine;
 
-/// <summary>Kinds of queued input.</summary>
-public enum InputEventKind { PointerDown, PointerMove, PointerUp, Wheel, KeyDown, KeyUp, Text }
-
 /// <summary>One queued input event; pointer positions are in screen pixels.</summary>
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, float Wheel = 0, Key Key = Key.None, char Character = '\0');

@@ -1,8 +1,5 @@
 namespace Brickfall.Engine;
 
-/// <summary>How an image is partly shown.</summary>
-public enum FillMethod { None, Horizontal, Vertical, Radial360 }
-
 /// <summary>Shows a sprite (or a plain rounded rectangle) in its rect, optionally partly filled.</summary>
 public sealed class Image : Graphic
 {

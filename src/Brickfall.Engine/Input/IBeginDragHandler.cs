@@ -1,0 +1,4 @@
+namespace Brickfall.Engine;
+
+/// <summary>Receives the first movement of a press.</summary>
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

@@ -1,0 +1,4 @@
+namespace Brickfall.Engine;
+
+/// <summary>Receives the release of a press that moved.</summary>
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

@@ -1,0 +1,4 @@
+namespace Brickfall.Engine;
+
+/// <summary>Receives a press and release on the same element.</summary>
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

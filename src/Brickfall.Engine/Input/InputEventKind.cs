@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Brickfall.Engine;
+
+/// <summary>Kinds of queued input.</summary>
+public enum InputEventKind { PointerDown, PointerMove, PointerUp, Wheel, KeyDown, KeyUp, Text }

@@ -1,0 +1,4 @@
+namespace Brickfall.Engine;
+
+/// <summary>Resumes after the next physics step.</summary>
+public sealed class WaitForFixedUpdate : YieldInstruction { }

@@ -1,0 +1,7 @@
+namespace Brickfall.Engine;
+
+/// <summary>Resumes after a span of game time.</summary>
+public sealed class WaitForSeconds(float seconds) : YieldInstruction
+{
+    public float Seconds { get; } = seconds;
+}

@@ -1,0 +1,7 @@
+namespace Brickfall.Engine;
+
+/// <summary>Resumes in the first frame in which the condition no longer holds.</summary>
+public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
+{
+    public Func<bool> Condition { get; } = condition;
+}
