@@ -63,7 +63,7 @@ public sealed class PopupFrame
             var go = buttons[i].GameObject;
             go.RectTransform!.Width = width;
             go.Transform.LocalPosition = new Vector3(-total / 2 + width / 2 + i * (width + gap), 0, 0);
-            var label = go.Transform.Find("Label")?.GameObject.RectTransform;
+            var label = go.GetComponentInChildren<Text>()?.RectTransform;
             if (label is not null) label.Width = width - 24;
         }
     }

@@ -30,11 +30,12 @@ public static class StageInfoPopupBuilder
         var content = frame.Content.Transform;
         var top = ContentHeight / 2;
 
+        var emptyStars = new List<Transform>();
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 120f;
             var y = top - StarRow / 2 + (i == 1 ? 8 : -4);
-            PopupWidgets.Picture(content, "StarEmpty" + i, PopupPictures.Star(false), 96, 96, x, y);
+            emptyStars.Add(PopupWidgets.Picture(content, "StarEmpty" + i, PopupPictures.Star(false), 96, 96, x, y).Transform);
             popup.starImages.Add(PopupWidgets.Picture(content, "Star" + i, PopupPictures.Star(true), 96, 96, x, y).GameObject);
         }
 
@@ -58,7 +59,7 @@ public static class StageInfoPopupBuilder
         fit.rowPitch = SlotHeight + SlotGap;
         fit.above.Add(frame.Title.Transform);
         foreach (var star in popup.starImages) fit.above.Add(star.Transform);
-        foreach (var name in new[] { "StarEmpty0", "StarEmpty1", "StarEmpty2" }) fit.above.Add(content.Find(name)!);
+        fit.above.AddRange(emptyStars);
         foreach (var image in popup.missionImages) fit.above.Add(image.Transform.Parent!);
         fit.below.Add(frame.ButtonRow.Transform);
 
@@ -67,7 +68,7 @@ public static class StageInfoPopupBuilder
         (popup.boosterLongImage, popup.boosterLongText, popup.boosterLongChecker) = Booster(content, popup, 1, 0, boosterY, BoosterIcon.Long);
         (popup.boosterThreeImage, popup.boosterThreeText, popup.boosterThreeChecker) = Booster(content, popup, 2, 180, boosterY, BoosterIcon.Three);
 
-        for (var i = 0; i < 3; i++) fit.below.Add(content.Find("Booster" + i)!);
+        foreach (var tile in new[] { popup.boosterLifeImage!, popup.boosterLongImage!, popup.boosterThreeImage! }) fit.below.Add(tile.Transform);
 
         frame.AddButton("Close", Texts.Get("Close", "Close"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OffPopupSetting(); });
         frame.AddButton("Start", Texts.Get("Start", "Start"), PopupTheme.Primary, () => { popup.OnButtonClick(); popup.GameStart(); });
