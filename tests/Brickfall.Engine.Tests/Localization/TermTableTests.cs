@@ -13,6 +13,8 @@ public class TermTableTests
             "PLAY", "Result_Stage", "NoReward_0", "NoReward_1",
             "SuccessSave", "SuccessLoad", "Failed Save", "Failed Load", "LoadDataSelect", "NotConnectNetwork",
             "Hammer", "HammerInfo", "Cross Bomb", "CrossBombInfo", "Circular bomb", "CircleBombInfo", "Shuffle", "ShuffleInfo",
+            "Banner_NextStage", "ToBeContinue", "FreeGold", "Home", "MoreGames", "RateUs", "StarChest", "Mission",
+            "TapToStart", "Score", "Start", "Tutorial", "Loading", "StageCannotStart", "BackToStages",
         };
         for (var i = 0; i <= 4; i++) keys.Add("Mission_" + i);
         for (var i = 0; i <= 6; i++) keys.AddRange(["Item_N_" + i, "Item_I_" + i]);

@@ -125,6 +125,22 @@ public class SceneTransitionTests
     }
 
     [Fact]
+    public void The_stage_error_panel_speaks_the_chosen_language()
+    {
+        var f = new FrontFixture();
+        f.Player.NumLanguage = 2;
+        var list = f.OpenMainScene(presentLevel: 14);
+        list.PoolButtons().Single(b => b._stageNum == 15).StageStart();
+        f.PressStart();
+        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
+        f.Headless.StepSeconds(2);
+
+        var window = f.Headless.Find<StageErrorOverlay>()!.panel!.Transform.Find("Window")!;
+        Assert.Equal("Lancement impossible", window.Find("Header/Title")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("Retour aux niveaux", window.Find("BackButton")!.GameObject.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
     public void A_change_to_the_current_scene_keeps_both_scene_names()
     {
         var f = new FrontFixture();

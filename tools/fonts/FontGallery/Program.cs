@@ -7,12 +7,14 @@ using Raylib_cs;
 // Draws the fifteen sample lines (regular on the left, bold on the right) with the game's font set into an
 // offscreen picture, and writes gallery.png, gallery.ppm (for checks without an image library) and gallery.json
 // (where each line is, its measured width, and which family drew each character).
-//   FontGallery --content DIR --out DIR [--terms COLUMN]
-// --terms draws every text of one language column of the term table instead of the sample lines.
+//   FontGallery --content DIR --out DIR [--terms COLUMN [--skip N]]
+// --terms draws 21 texts of one language column of the term table instead of the sample lines; --skip starts
+// after the first N terms, so later rows can be checked too.
 // Exit codes: 0 done, 2 bad arguments, 3 fonts failed to load.
 
 string? content = null, output = null;
 int? termsColumn = null;
+var skip = 0;
 for (var i = 0; i < args.Length - 1; i++)
 {
     switch (args[i])
@@ -20,16 +22,17 @@ for (var i = 0; i < args.Length - 1; i++)
         case "--content": content = args[++i]; break;
         case "--out": output = args[++i]; break;
         case "--terms": termsColumn = int.Parse(args[++i]); break;
+        case "--skip": skip = int.Parse(args[++i]); break;
     }
 }
 if (content is null || output is null)
 {
-    Console.Error.WriteLine("usage: FontGallery --content DIR --out DIR [--terms COLUMN]");
+    Console.Error.WriteLine("usage: FontGallery --content DIR --out DIR [--terms COLUMN [--skip N]]");
     return 2;
 }
 Directory.CreateDirectory(output);
 
-string[] lines = termsColumn is { } column ? TermLines(content, column) : Samples.Lines;
+string[] lines = termsColumn is { } column ? TermLines(content, column, skip) : Samples.Lines;
 const int size = 44, band = 64, top = 16;
 var width = termsColumn is null ? 1040 : 1400;
 const int strip = 150; // small sizes under the lines, to judge scaled-down text by eye
@@ -134,11 +137,11 @@ static unsafe void WritePpm(Raylib_cs.Image image, string path)
     Raylib.UnloadImageColors(colors);
 }
 
-static string[] TermLines(string content, int column)
+static string[] TermLines(string content, int column, int skip)
 {
     var log = new Log();
     var table = LocalizationService.LoadTable(new TextResources(content), log);
-    return table.Keys.Select(k => table.TryGet(k, column, out var t) ? t : k).Take(21).ToArray();
+    return table.Keys.Select(k => table.TryGet(k, column, out var t) ? t : k).Skip(skip).Take(21).ToArray();
 }
 
 /// <summary>The gallery's sample line per language.</summary>

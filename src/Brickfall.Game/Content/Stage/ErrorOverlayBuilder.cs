@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Pictures;
+using Brickfall.Game.Popups;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Content.Stage;
@@ -27,7 +28,7 @@ public static class ErrorOverlayBuilder
         band.Color = StagePalette.PanelHeader;
         band.CornerRadius = 36;
         var title = GameObject.CreateUi("Title", header.Transform, 600, 80).AddComponent<Text>();
-        title.Value = "Stage cannot start";
+        title.Value = Texts.Get("StageCannotStart", "Stage cannot start");
         title.FontSize = 44;
         title.Color = StagePalette.Danger;
 
@@ -38,7 +39,7 @@ public static class ErrorOverlayBuilder
         message.Color = StagePalette.TextDark;
         message.Alignment = TextAlignment.Top;
 
-        var leave = Style.Widgets.Button(panel.Transform, "Back to the stages", Style.Palette.Primary, 0, -145, 420, "BackButton");
+        var leave = Style.Widgets.Button(panel.Transform, Texts.Get("BackToStages", "Back to the stages"), Style.Palette.Primary, 0, -145, 420, "BackButton");
         leave.OnClick += overlay.BackToStages;
 
         overlay.panel = dim;
