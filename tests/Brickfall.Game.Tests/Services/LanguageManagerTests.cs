@@ -63,4 +63,18 @@ public class LanguageManagerTests
         Assert.Equal(0, f.Player.NumLanguage);
         Assert.Equal("Stage", FrontTexts.Get("Result_Stage", "fallback"));
     }
+
+    [Fact]
+    public void Labels_built_before_the_language_was_known_show_it_once_it_is()
+    {
+        var f = new FrontFixture();
+        f.Platform.OperatingSystem.SystemLanguage = "ja-JP";
+        f.StartGameUntilMainScene();
+        f.Headless.Step(2);
+
+        var banner = f.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<LocalizedText>(includeInactive: true))
+            .Single(t => t.Term == "Banner_NextStage");
+        Assert.True(LocalizationService.For(f.Host).Table.TryGet("Banner_NextStage", 9, out var japanese));
+        Assert.Equal(japanese, banner.Target!.Value);
+    }
 }

@@ -27,6 +27,7 @@ public static class FrontScreenBuilder
 
         var title = TitleArt.Build(root.Transform, 330, 82);
         var play = Widgets.Button(root.Transform, FrontTexts.Get("PLAY", "PLAY"), Palette.Primary, 0, -360, 380, "PlayButton");
+        Widgets.Localized(play.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "PLAY");
         var intro = root.AddComponent<IntroController>();
         intro._popupManager = popups;
         intro._activeParnetObject = root;

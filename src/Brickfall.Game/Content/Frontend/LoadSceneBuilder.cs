@@ -36,7 +36,7 @@ public static class LoadSceneBuilder
         fill.Color = Palette.Gold;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        Widgets.OutlinedLabel(canvas.Transform, FrontTexts.Get("Loading", "Loading..."), 0, -480, 600, 50, UiMetrics.SmallLabelSize);
+        Widgets.Localized(Widgets.OutlinedLabel(canvas.Transform, FrontTexts.Get("Loading", "Loading..."), 0, -480, 600, 50, UiMetrics.SmallLabelSize), "Loading");
 
         var bar = track.AddComponent<LoadingBarController>();
         bar._mImage = fill;

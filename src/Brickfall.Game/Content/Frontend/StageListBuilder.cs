@@ -94,6 +94,7 @@ public static class StageListBuilder
         var text = Widgets.Label(frame.Transform, FrontTexts.Get("Banner_NextStage", "Your next stage is waiting below!"),
             120, 0, 330, height - 40, UiMetrics.BodySize, Palette.TextOnLight);
         text.Wrap = true;
+        Widgets.Localized(text, "Banner_NextStage");
         var button = frame.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick += list.OnClickCrossBanner;
@@ -109,7 +110,7 @@ public static class StageListBuilder
         image.Sprite = StyleSprites.SoftBox(30, 110);
         image.Color = Palette.Yellow;
         image.RaycastTarget = false;
-        Widgets.Label(sign.Transform, FrontTexts.Get("ToBeContinue", "More stages are on the way!"), 0, 0, 520, 80, UiMetrics.BodySize, Palette.TextOnLight);
+        Widgets.Localized(Widgets.Label(sign.Transform, FrontTexts.Get("ToBeContinue", "More stages are on the way!"), 0, 0, 520, 80, UiMetrics.BodySize, Palette.TextOnLight), "ToBeContinue");
         return sign.RectTransform!;
     }
 

@@ -126,4 +126,11 @@ public static class Widgets
         image.Color = color;
         return image;
     }
+
+    /// <summary>Keeps a label on a term: built before the run's language is known, it follows the language after.</summary>
+    public static Text Localized(Text label, string term)
+    {
+        label.GameObject.AddComponent<LocalizedText>().Term = term;
+        return label;
+    }
 }
