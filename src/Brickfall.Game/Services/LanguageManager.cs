@@ -84,10 +84,21 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     /// <summary>The translation column of the current language.</summary>
     public int GetLanguagesForNotification() => ColumnOf(PlayerData.GetInstance?.NumLanguage ?? 0);
 
+    // The save being watched; looking for a missing one scans the scene, so that is done only now and then.
+    private PlayerData? player;
+    private int framesUntilLook;
+
     protected override void Update()
     {
+        if (!player.IsAlive())
+        {
+            if (--framesUntilLook > 0) return;
+            framesUntilLook = 30;
+            player = PlayerData.GetInstance;
+            if (player is null) return;
+        }
         // The first start's choice on the front screen and a loaded save set the number directly.
-        if (PlayerData.GetInstance is not { } player || player.NumLanguage == applied) return;
+        if (player.NumLanguage == applied) return;
         if (Languages.TryGetValue(player.NumLanguage, out var e)) Apply(e.RestoredName, player.NumLanguage);
     }
 
