@@ -1,12 +1,11 @@
-using System.Globalization;
-using System.Text.Json;
 using Brickfall.Engine;
+using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Frontend;
 
 /// <summary>
 /// The first mission code of each stage's layout, read once per run (kept per host), so scrolling the stage list
-/// never reads a file twice. A missing or unreadable layout counts as having no mission.
+/// never reads a file twice. A missing, unreadable or unplayable layout counts as having no mission.
 /// </summary>
 public sealed class StageLayoutCache
 {
@@ -24,24 +23,17 @@ public sealed class StageLayoutCache
         return code;
     }
 
+    // The stage loader is the one reader of the layout format; a layout it refuses shows no mission.
     private static int? Read(EngineHost host, int stageNumber)
     {
-        var name = "MapData/" + stageNumber.ToString("D4", CultureInfo.InvariantCulture);
-        var text = host.Resources.Load(name);
-        if (text is null) return null;
-        try
+        // Stages not built yet are simply without a mission; only a faulty layout is worth a log line.
+        if (host.Resources.PathOf(DataContainer.MapDataName(stageNumber)) is null) return null;
+        host.MakeCurrent();
+        if (!StageLoader.TryLoad(stageNumber, out var data, out var error))
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object
-                && doc.RootElement.TryGetProperty("MissionData", out var missions)
-                && missions.ValueKind == JsonValueKind.Array)
-                foreach (var m in missions.EnumerateArray())
-                    return m.TryGetInt32(out var v) ? v : null;
+            host.Log.Info(error);
+            return null;
         }
-        catch (JsonException e)
-        {
-            host.Log.Info($"Stage layout {name} is unreadable: {e.Message}");
-        }
-        return null;
+        return data!.MissionData.Count > 0 ? data.MissionData[0] : null;
     }
 }
