@@ -155,6 +155,21 @@ public class SceneTransitionTests
         Assert.Equal((FrontScenes.MainScene, FrontScenes.GameScene), (SceneStates.NowSceneName, SceneStates.BeforeSceneName));
     }
 
+    [Fact]
+    public void Entering_a_stage_behind_the_picture_starts_the_stage_music_once()
+    {
+        var f = new FrontFixture();
+        var list = f.OpenMainScene(presentLevel: 3);
+        var before = f.Headless.Audio.StartedClips.Count(c => c == Brickfall.Game.Content.Sounds.MusicTracks.StageName);
+        list.PoolButtons().Single(b => b._stageNum == 2).StageStart();
+        f.PressStart();
+        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
+        f.Headless.StepSeconds(3);
+
+        var started = f.Headless.Audio.StartedClips.Count(c => c == Brickfall.Game.Content.Sounds.MusicTracks.StageName) - before;
+        Assert.Equal(1, started);
+    }
+
     private sealed class Terms : ITermSource
     {
         public string? Get(string term, int language) => term == "PLAY" && language == 2 ? "JOUER" : null;

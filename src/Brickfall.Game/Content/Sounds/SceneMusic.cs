@@ -18,6 +18,9 @@ public static class SceneMusic
     {
         if (!TrackOfScene.TryGetValue(name, out var track)) return;
         host.MakeCurrent();
+        // Entered behind the picture cover: the cover starts the track as it fades, so starting it here too
+        // would only restart it a moment later.
+        if (Game.Frontend.LoadingImageManager.CallLoadingPopup) return;
         SoundManager.GetInstance?.PlayBGM(track);
     };
 }
