@@ -88,6 +88,13 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     private PlayerData? player;
     private int framesUntilLook;
 
+    // A stage opened directly never runs the start-up sequence: show the saved language before any screen is built.
+    protected override void Awake()
+    {
+        player = PlayerData.GetInstance;
+        if (player is not null && Languages.TryGetValue(player.NumLanguage, out var saved)) Apply(saved.RestoredName, player.NumLanguage);
+    }
+
     protected override void Update()
     {
         if (!player.IsAlive())

@@ -77,4 +77,15 @@ public class LanguageManagerTests
         Assert.True(LocalizationService.For(f.Host).Table.TryGet("Banner_NextStage", 9, out var japanese));
         Assert.Equal(japanese, banner.Target!.Value);
     }
+
+    [Fact]
+    public void A_run_that_skips_the_start_up_shows_the_saved_language_from_its_first_screen()
+    {
+        var store = new MemoryPreferenceStore();
+        new Brickfall.Game.Tests.Progress.SaveFixture(store).Loaded().NumLanguage = 2;
+
+        var run = new Brickfall.Game.Tests.Progress.SaveFixture(store);
+        GameApp.Install(run.Host, new GameOptions { Stage = 15, DirectStage = true });
+        Assert.Equal(GameLanguage.French, LocalizationService.For(run.Host).Language);
+    }
 }
