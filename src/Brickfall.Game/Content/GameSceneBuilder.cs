@@ -37,6 +37,10 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(canvas.Transform, playArea, options.Autoplay);
         hud.WireBoard(board);
         ErrorOverlayBuilder.Build(canvas.Transform);
-        hud.Stage.popupManager = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        hud.Stage.popupManager = popups;
+        var pause = hud.PauseButton.AddComponent<Button>();
+        pause.TargetGraphic = hud.PauseButton.GetComponent<Image>();
+        pause.OnClick += popups.OnGamePause;
     }
 }
