@@ -47,7 +47,6 @@ public sealed class DropGold : Component, ITriggerHandler
             Vanish();
             return;
         }
-        Walls();
         if (Transform.LocalPosition.Y <= 0)
         {
             Vanish();
@@ -58,6 +57,8 @@ public sealed class DropGold : Component, ITriggerHandler
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X + xForce * s, p.Y - moveForce * s, p.Z);
         moveForce += 0.002f * s;
+        // Checked after the move, so the coin is never seen beyond a wall.
+        Walls();
     }
 
     private void Walls()

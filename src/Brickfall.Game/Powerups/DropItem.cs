@@ -50,24 +50,9 @@ public sealed class DropItem : Component, ITriggerHandler
 
     private EDropItem ChooseKind()
     {
-        var stageNumber = StageStatus.StageNumber;
-        while (true)
-        {
-            var kind = DropKinds.FromDraw(Random.Range(0, 100));
-            if (!DropKinds.Allowed(stageNumber, kind)) continue;
-            var board = BlockManager.GetInstance;
-            var balls = board?.GetBallCount() ?? 0;
-            if (kind == EDropItem.LIFE)
-            {
-                var stage = StageManager.GetInstance;
-                if (stage is null) continue;
-                // A life is offered only to a player short of lives; otherwise more balls (or fire with plenty).
-                if (stage.Life >= 2) return balls >= 3 ? EDropItem.FIREBALL : EDropItem.THREEBALL;
-                return EDropItem.LIFE;
-            }
-            if (kind == EDropItem.THREEBALL && balls >= 3) return EDropItem.FIREBALL;
-            return kind;
-        }
+        var balls = BlockManager.GetInstance?.GetBallCount() ?? 0;
+        int? lives = StageManager.GetInstance is { } stage ? stage.Life : null;
+        return DropKinds.Choose(() => Random.Range(0, 100), StageStatus.StageNumber, lives, balls);
     }
 
     protected override void Update()

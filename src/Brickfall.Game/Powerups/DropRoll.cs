@@ -11,22 +11,26 @@ public static class DropRoll
     public static void OnBreak(GameBlock block, bool bigBall)
     {
         var host = block.Host;
-        var stage = StageStatus.StageNumber;
+        var (capsule, coins) = Decide(host.Random.Range, bigBall, StageStatus.StageNumber);
+        if (capsule) Capsule(host, (block.GetBlockCenter() ?? block.Transform).Position);
+        for (var i = 0; i < coins; i++) Coin(host, block.Transform.Position);
+    }
+
+    /// <summary>
+    /// What a break lets fall, from draws of <paramref name="range"/> (lowest, one past the highest): a capsule, or some coins (usually one, a shower of 5 to 9 one
+    /// time in twenty, never a shower from a normal hit on the first four stages), or nothing.
+    /// </summary>
+    public static (bool capsule, int coins) Decide(Func<int, int, int> range, bool bigBall, int stage)
+    {
         var early = !bigBall && stage <= 4;
-        var r = host.Random.Range(0, 100);
+        var r = range(0, 100);
         // Items then gold, as shares of 100: big-ball crushes 5 / 20, early stages 5 / 5, later ones 10 / 25.
         int itemTop = bigBall || early ? 4 : 9, goldTop = bigBall ? 24 : early ? 9 : 34;
-        if (r <= itemTop)
-        {
-            var centre = (block.GetBlockCenter() ?? block.Transform).Position;
-            Capsule(host, centre);
-        }
-        else if (r <= goldTop)
-        {
-            var g = host.Random.Range(0, 100);
-            var count = g <= 94 || early ? 1 : host.Random.Range(5, 10);
-            for (var i = 0; i < count; i++) Coin(host, block.Transform.Position);
-        }
+        if (r <= itemTop) return (true, 0);
+        if (r > goldTop) return (false, 0);
+        var g = range(0, 100);
+        if (g <= 94 || early) return (false, 1);
+        return (false, range(5, 10));
     }
 
     /// <summary>An item capsule at a scene point, in the board's container, its kind already chosen.</summary>
