@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>
 /// Finds contacts after every physics step: each collider that moves (has a <see cref="Rigidbody2D"/>) is tested
