@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>
 /// The desktop's advertising: local "house ads" that behave like a real network. A load takes
