@@ -19,9 +19,9 @@ public static class EditorActions
         EditorWidgets.Button(parent, "Reload", "Ctrl+O", Palette.Secondary, x0 + 3 * pitch, y1, w).OnClick += editor.EditorMapReLoad;
         EditorWidgets.Button(parent, "Save", "Ctrl+S", Palette.Primary, x0 + 4 * pitch, y1, w).OnClick += editor.SaveMapData;
 
-        var y2 = Top(ActionsTop + 34 + 72);
-        EditorWidgets.Button(parent, "Test play", "T", Palette.Primary, -185, y2, 350).OnClick += editor.TestGame;
-        EditorWidgets.Button(parent, "Auto-run", "A", Palette.Orange, 185, y2, 350).OnClick += editor.AutoRun;
+        var y2 = Top(ActionsTop + 34 + 66);
+        EditorWidgets.Button(parent, "Test play", "T", Palette.Primary, -185, y2, 350, 60).OnClick += editor.TestGame;
+        EditorWidgets.Button(parent, "Auto-run", "A", Palette.Orange, 185, y2, 350, 60).OnClick += editor.AutoRun;
 
         editor.messageText = EditorWidgets.Label(parent, "", 0, Top(MessageY), CanvasSpace.Width - 24, 26, 20, Palette.TextOnDark, TextAlignment.Left, "Message");
         editor.checkText = EditorWidgets.Label(parent, "", 0, Top(CheckY), CanvasSpace.Width - 24, 26, 20, Palette.Gold, TextAlignment.Left, "Check");

@@ -10,11 +10,11 @@ public static class EditorLayout
     public const float GridAreaBottom = 648;
     public const float SelectorsTop = 656;
     public const float RowPitch = 54;
-    public const float PanelsTop = 880;
-    public const float PanelsHeight = 262;
-    public const float ActionsTop = 1150;
-    public const float MessageY = 1290;
-    public const float CheckY = 1318;
+    public const float PanelsTop = 876;
+    public const float PanelsHeight = 252;
+    public const float ActionsTop = 1136;
+    public const float MessageY = 1284;
+    public const float CheckY = 1314;
 
     /// <summary>Canvas-local y (centre origin, y up) of a distance from the top.</summary>
     public static float Top(float y) => CanvasSpace.Height / 2 - y;

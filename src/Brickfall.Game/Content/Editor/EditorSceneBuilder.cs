@@ -16,8 +16,12 @@ namespace Brickfall.Game.Content.Editor;
 /// </summary>
 public static class EditorSceneBuilder
 {
-    public static void Build(EngineHost host)
+    public static void Build(EngineHost host, GameOptions options)
     {
+        // The command line's stage counts only for the first opening; stepping may then reach any number, 0 too.
+        var session = host.Record<EditorSession>();
+        if (!session.Opened && StageStatus.StageNumber == 0) StageStatus.StageNumber = options.Stage;
+        session.Opened = true;
         var canvas = UiCanvas.Create("Canvas");
         var registries = StageRegistries.Build(canvas.Transform);
         var sprites = registries.GetComponent<SpriteManager>()!;
@@ -44,6 +48,11 @@ public static class EditorSceneBuilder
         var testing = EditorTestScreen.Build(canvas.Transform, editor);
         editor.TestingObjects.Add(testing);
         editor.clearPopup = EditorTestScreen.ClearPopup(canvas.Transform, editor);
+    }
+
+    private sealed class EditorSession
+    {
+        public bool Opened;
     }
 
     private static void BuildGrid(Transform parent, EditorManager editor)

@@ -76,15 +76,14 @@ public static class EditorWidgets
         return field;
     }
 
-    /// <summary>A ring drawn behind a chosen control.</summary>
+    /// <summary>A gold ring around a chosen control.</summary>
     public static GameObject Ring(Transform parent, float w, float h, float radius)
     {
         var go = Node("Chosen", parent, 0, 0, w + 10, h + 10);
         var img = go.AddComponent<Image>();
-        img.Color = Palette.Gold;
-        img.CornerRadius = radius + 5;
+        var r = radius + 5;
+        img.Sprite = new PictureSprite("ChosenRing").Layer((p, rect, t) => p.StrokeRoundedRect(rect, MathF.Min(r, rect.Height / 2), 4, Palette.Gold * t));
         img.RaycastTarget = false;
-        go.Transform.SetAsFirstSibling();
         return go;
     }
 
