@@ -61,9 +61,9 @@ public static class BossTemplate
         boss.hit_End = FigureAnimations.HitEnd;
         boss.animator = AnimatorBuilder.On(go).Trigger("Death")
             .State("Alive")
-            .State("Death", c => c.Duration(0.25f)
-                .For(figureObject, f => f.Alpha(AnimationCurve.Linear(0f, 1f, 0.25f, 0f)))
-                .Event(0.25f, "DeathAnimationEnd", boss.DeathAnimationEnd))
+            .State("Death", c => c.Duration(0.4f)
+                .For(figureObject, f => f.Alpha(AnimationCurve.Linear(0f, 1f, 0.4f, 0f)))
+                .Event(0.4f, "DeathAnimationEnd", boss.DeathAnimationEnd))
             .OnTrigger("Death", "Alive", "Death")
             .Build();
         return go;
