@@ -30,7 +30,7 @@ public static class EditorPanels
 
     private static void BuildMissions(Transform parent, EditorManager editor, float x, float y)
     {
-        var panel = Panel(parent, "MissionsPanel", "Missions", "edit a count · × removes", x, y);
+        var panel = Panel(parent, "MissionsPanel", "Missions", "× removes a row", x, y);
         var rows = Widgets.Node("Rows", panel.Transform, 0, PanelsHeight / 2 - 44 - 32, 1, 1);
         var missions = panel.AddComponent<EditorMissionsManager>();
         missions.missionObject = EditorTemplates.MissionRow;
