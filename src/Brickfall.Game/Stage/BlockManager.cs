@@ -38,7 +38,7 @@ public sealed partial class BlockManager : Singleton<BlockManager>
 
     // obstacles
     public readonly List<GameBlock> mobs = new();
-    public readonly List<GameBlock> spawners = new();
+    public readonly List<Obstacles.SpawnerObstacle> spawners = new();
     public float missionSummonDelayMin = 2, missionSummonDelayMax = 5, summonDelayMin = 7, summonDelayMax = 10;
     public int BossDeathAnimation;
     public int RelicDropAnimation;
