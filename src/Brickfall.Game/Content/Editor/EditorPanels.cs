@@ -24,7 +24,7 @@ public static class EditorPanels
         img.Sprite = StyleSprites.SoftPanel(Width, 44);
         img.RaycastTarget = false;
         Widgets.Label(go.Transform, title, -Width / 2 + 16 + 80, PanelsHeight / 2 - 22, 160, 36, EditorWidgets.LabelSize, Palette.TextOnLight, TextAlignment.Left, "Title");
-        Widgets.Label(go.Transform, hint, 60, PanelsHeight / 2 - 22, 220, 30, 16, Palette.Grey, TextAlignment.Right, "Hint");
+        Widgets.Label(go.Transform, hint, 45, PanelsHeight / 2 - 22, 200, 30, 16, Palette.Grey, TextAlignment.Right, "Hint");
         return go;
     }
 
