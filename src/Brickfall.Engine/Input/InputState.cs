@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>
 /// Queued input for the next frame and the state read during a frame: keys pressed this frame, text typed,

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>The keys the game reads.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// A persistent key-value store of int, float and string entries. A missing key reads as the given default. Reads

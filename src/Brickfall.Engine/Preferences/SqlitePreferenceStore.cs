@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// The desktop preference store: one SQLite file, read whole when the store opens and kept in memory, so reads

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// What the window back end draws with. Coordinates are canvas units (origin top-left, y down) relative to the

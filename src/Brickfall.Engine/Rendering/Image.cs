@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Shows a sprite (or a plain rounded rectangle) in its rect, optionally partly filled.</summary>
 public sealed class Image : Graphic

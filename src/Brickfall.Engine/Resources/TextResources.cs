@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Resources;
 
 /// <summary>
 /// The game's read-only text resources: files under a content folder (beside the binaries by default), named

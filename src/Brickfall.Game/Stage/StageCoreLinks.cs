@@ -36,11 +36,8 @@ internal static class StageCoreLinks
         return list;
     }
 
-    /// <summary>The three-ball item; its effect belongs to the power-ups, which are not part of this build yet.</summary>
-    public static void ItemThreeBall(BlockManager board)
-    {
-        board.Host.Log.Once("Three-ball booster taken; extra balls arrive with the power-ups.");
-    }
+    /// <summary>The three-ball item: two more balls through the extra-ball power-up.</summary>
+    public static void ItemThreeBall(BlockManager board) => board.Item_ThreeBall(false);
 
     /// <summary>Kind of a block.</summary>
     public static EID KindOf(GameBlock block) => block.property.ID;
