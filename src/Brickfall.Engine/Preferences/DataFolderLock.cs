@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// One copy of the game at a time per data folder: the first copy holds an exclusive lock on "brickfall.lock"

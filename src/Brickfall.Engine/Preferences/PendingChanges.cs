@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// Changes not yet on disk, folded to one entry per key (a later change of a key replaces an earlier one; deleting

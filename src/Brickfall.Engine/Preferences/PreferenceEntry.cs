@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>One stored value with its type: an int, a double (floats, NaN kept as the text "NaN") or a string.</summary>
 internal readonly record struct PreferenceEntry(PreferenceKind Kind, object Value)

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// The store's SQLite file: one table of typed entries in write-ahead-log mode with full syncing, so a commit is on

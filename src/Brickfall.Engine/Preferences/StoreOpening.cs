@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// Opening the store file at start: a sound file is opened and read; a damaged one is moved aside and a fresh one

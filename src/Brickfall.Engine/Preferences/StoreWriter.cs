@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// The store's background writer: it takes the changes the game makes, in order, and lands them in the file, so no
@@ -182,20 +182,20 @@ internal sealed class StoreWriter : IDisposable
                 {
                     foreach (var side in new[] { "-wal", "-shm" }) File.Delete(path + side);
                     rewrite = true;
-                    log.Error($"Preferences: the save {path} vanished while the game was running; it is written again from memory.");
+                    Say(() => log.Error($"Preferences: the save {path} vanished while the game was running; it is written again from memory."));
                 }
             }
             file ??= SqliteStoreFile.Open(path, BusyMilliseconds);
-            if (trace) log.Info($"Save trace: writing {work.Count} changes ({string.Join(", ", work.Entries.Take(8).Select(e => e.Key))}).");
+            if (trace) Say(() => log.Info($"Save trace: writing {work.Count} changes ({string.Join(", ", work.Entries.Take(8).Select(e => e.Key))})."));
             file.Write(work, rewrite ? landed : null);
-            if (trace) log.Info("Save trace: written.");
+            if (trace) Say(() => log.Info("Save trace: written."));
             rewrite = false;
             work.ApplyTo(landed);
             if (problem is not null)
             {
                 problem = null;
                 lastLogged = null;
-                log.Info($"Preferences: the save {path} is written again; nothing was lost.");
+                Say(() => log.Info($"Preferences: the save {path} is written again; nothing was lost."));
             }
             return true;
         }
@@ -245,7 +245,14 @@ internal sealed class StoreWriter : IDisposable
         problem = reason;
         if (reason == lastLogged) return;
         lastLogged = reason;
-        log.Error($"Preferences: the save {path} cannot be written: {reason}. The game goes on and keeps trying; progress is kept in memory meanwhile.");
+        Say(() => log.Error($"Preferences: the save {path} cannot be written: {reason}. The game goes on and keeps trying; progress is kept in memory meanwhile."));
+    }
+
+    // A log sink that throws (a test host failing on an error line, a closed terminal) must not stop the writer.
+    private static void Say(Action write)
+    {
+        try { write(); }
+        catch (Exception) { }
     }
 
     internal static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 /* CORRUPT */ or 26 /* NOTADB */;

@@ -55,11 +55,9 @@ public static class MapDataValidator
             var kind = data.ObjectID[i];
             var code = kind == (int)EID.MOVE ? data.MoveBlockDatas[move++] : 0;
             var bossHp = kind == (int)EID.BOSS ? data.BossHps[boss++] : 1;
-            if (kind is < (int)EID.NORMAL or > (int)EID.BOSS)
+            if (kind is < (int)EID.NORMAL or > (int)EID.MOB)
             {
-                faults.Add(kind == (int)EID.MOB
-                    ? $"object {i} at cell {cell} is a MOB, which only play makes"
-                    : $"object {i} at cell {cell} has the unknown kind {kind}");
+                faults.Add($"object {i} at cell {cell} has the unknown kind {kind}");
                 continue;
             }
             var id = (EID)kind;
@@ -120,6 +118,7 @@ public static class MapDataValidator
         var lights = Count(i => data.ObjectID[i] == (int)EID.LIGHT);
         var spawners = Count(i => data.ObjectID[i] == (int)EID.SPAWNER);
         var bosses = Count(i => data.ObjectID[i] == (int)EID.BOSS);
+        var mobs = Count(i => data.ObjectID[i] == (int)EID.MOB);
         foreach (var code in data.MissionData)
         {
             if (code < 0)
@@ -146,7 +145,7 @@ public static class MapDataValidator
                 EID.RELIC when relics == 0 => "the board has no relic",
                 EID.LIGHT when lights == 0 => "the board has no light",
                 EID.BOSS when count > bosses => $"the board has {bosses} bosses",
-                EID.MOB when spawners + bosses == 0 => "the board has no spawner or boss to bring mobs",
+                EID.MOB when spawners + bosses + mobs == 0 => "the board has no mob, spawner or boss",
                 _ => null,
             };
             if (never is not null) faults.Add($"mission {code} ({id}, {count}) can never be met: {never}");

@@ -112,7 +112,7 @@ public class LayoutFileTests
         // unknown kinds and colours, hit points of 0 or less
         { Nine([(101, (EID)9, 1, EColor.RED)]), "object 0 at cell 101 has the unknown kind 9" },
         { Nine([(101, EID.NONE, 1, EColor.RED)]), "object 0 at cell 101 has the unknown kind 0" },
-        { Nine([(101, EID.MOB, 1, EColor.RED)]), "object 0 at cell 101 is a MOB, which only play makes" },
+        { Nine([(101, (EID)8, 1, EColor.RED)]), "object 0 at cell 101 has the unknown kind 8" },
         { Nine([(101, EID.NORMAL, 1, (EColor)15)]), "object 0 (NORMAL) at cell 101 has the unknown colour 15" },
         { Nine([(101, EID.NORMAL, 1, EColor.NONE)]), "has the unknown colour 0" },
         { Nine([(101, EID.NORMAL, 0, EColor.RED)]), "object 0 (NORMAL) at cell 101 has 0 hit points, so it can never break" },
@@ -129,7 +129,7 @@ public class LayoutFileTests
         { Nine([Red101], [3001]), "mission 3001 (RELIC, 1) can never be met: the board has no relic" },
         { Nine([Red101], [4002]), "mission 4002 (LIGHT, 2) can never be met: the board has no light" },
         { Nine([(0, EID.BOSS, 1, EColor.RED)], [6002], bosses: [10]), "mission 6002 (BOSS, 2) can never be met: the board has 1 bosses" },
-        { Nine([Red101], [7005]), "mission 7005 (MOB, 5) can never be met: the board has no spawner or boss to bring mobs" },
+        { Nine([Red101], [7005]), "mission 7005 (MOB, 5) can never be met: the board has no mob, spawner or boss" },
     };
 
     [Theory]
@@ -157,7 +157,7 @@ public class LayoutFileTests
         using var s = StageScene.Load(42, Nine([Red101], [1000]), beforeLoad: host =>
         {
             host.Services.Set<IPreferenceStore>(store);
-            host.Services.Set(Brickfall.Engine.Platform.SettingsFile.FromJson(Progress.SaveFixture.SettingsJson()));
+            host.Services.Set(SettingsFile.FromJson(Progress.SaveFixture.SettingsJson()));
             Brickfall.Game.Progress.PlayerDataObject.Ensure(host).LoadData();
             store.Ops.Clear();
             BoosterManager.isUseBoosterLife = true;
