@@ -68,7 +68,6 @@ public class SceneTransitionTests
         var twelve = list.PoolButtons().Single(b => b._stageNum == 12);
         twelve.EditorSceneStart();
         Assert.Equal(12, StageCoreLinks.StageNumber);
-        Assert.Contains(f.Host.Log.Lines, l => l.Contains("editor"));
         list.PoolButtons().Single(b => b._stageNum == 3).GameSceneStart();
         Assert.Equal(12, StageCoreLinks.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);

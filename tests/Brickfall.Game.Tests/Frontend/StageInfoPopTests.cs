@@ -139,7 +139,8 @@ public sealed class StageInfoPopTests : IDisposable
         f.OpenMainScene(presentLevel: 3);
         SetStock(f, booster == 0 ? 0 : 2, booster == 1 ? 0 : 2, booster == 2 ? 0 : 2);
 
-        // No buy template in the scene yet: the press must do nothing at all.
+        // No buy template in the scene: the press must do nothing at all.
+        PopupList.GetInstance!.Popup_ItemBuy = null;
         var popup = Open(f, 2);
         Assert.Equal("+", Stock(popup, booster).Value);
         var children = f.Popups.Transform.ChildCount;
