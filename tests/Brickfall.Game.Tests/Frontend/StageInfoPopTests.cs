@@ -18,6 +18,7 @@ public sealed class StageInfoPopTests : IDisposable
     public StageInfoPopTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         Write(2, 1010, 3004, 7002);
         Write(3, 1012, 3004, 4003, 6001);
         Write(5);
