@@ -162,7 +162,7 @@ public class LayoutFileTests
             store.Ops.Clear();
             BoosterManager.isUseBoosterLife = true;
             BoosterManager.isUseBoosterLong = true;
-        });
+        }, expectErrors: ("the layout is refused on purpose", l => l.Contains("Stage layout MapData/0042")));
         Assert.NotNull(s.H.Find<StageErrorOverlay>()!.Shown);
         s.H.Step(60);
         Assert.Empty(store.Ops);
