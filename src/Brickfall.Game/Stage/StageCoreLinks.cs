@@ -45,8 +45,8 @@ internal static class StageCoreLinks
     /// <summary>Colour of a block.</summary>
     public static EColor ColorOf(GameBlock block) => block.property.color;
 
-    /// <summary>True for a light that is switched on.</summary>
-    public static bool IsLightSwitched(GameBlock block) => block.property is { ID: EID.LIGHT, switchedOn: true };
+    /// <summary>True for a lamp that is lit.</summary>
+    public static bool IsLightSwitched(GameBlock block) => block is Obstacles.LightObstacle lamp && lamp.GetIsDamaged();
 
     /// <summary>The flying mission-item template.</summary>
     public static Prefab MissionItemTemplate() => BlockContainer.GetInstance?.GetMissionRootObject() ?? MissionItemBuilder.Template;
@@ -65,7 +65,4 @@ internal static class StageCoreLinks
         host.Log.Info(error);
         return new List<int>();
     }
-
-    /// <summary>Tells the editor's test play that the stage was cleared; the editor is not part of this build yet.</summary>
-    public static void TellEditorCleared() { }
 }

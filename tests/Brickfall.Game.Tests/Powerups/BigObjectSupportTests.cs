@@ -1,6 +1,7 @@
 using Brickfall.Engine;
 using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
 
 namespace Brickfall.Game.Tests.Powerups;
@@ -41,9 +42,9 @@ public class BigObjectSupportTests
 
     [Theory]
     [InlineData(EID.MOB, 3, 2)]     // one hit on the obstacle, neighbours untouched
-    [InlineData(EID.BOSS, 3, 2)]
+    [InlineData(EID.BOSS, 4, 2)]    // the boss counts the hit itself (below); its hit points stay
     [InlineData(EID.NORMAL, 4, 2)]  // not an obstacle kind: nothing happens
-    [InlineData(EID.SPAWNER, -1, -1)] // the plus-shaped blast around the cell; the main, a neighbour, is crushed
+    [InlineData(EID.SPAWNER, 4, -1)] // the plus-shaped blast around the cell; the spawner, a neighbour, is unbreakable
     public void A_blast_centred_on_the_cell_depends_on_the_obstacle_kind(EID kind, int mainHpAfter, int neighbourHpAfter)
     {
         var (s, main, cell) = Obstacle(kind);
@@ -51,6 +52,7 @@ public class BigObjectSupportTests
         cell.BigBallDamaged_Master(false);
         if (mainHpAfter < 0) Assert.DoesNotContain(main, s.Board.blocks);
         else Assert.Equal(mainHpAfter, main.property.HP);
+        if (main is SummonBossObstacle boss) Assert.Equal(1, boss.TotalDamage);
         foreach (var (x, y) in new[] { (5, 9), (7, 9), (6, 10) })
         {
             if (neighbourHpAfter < 0) Assert.DoesNotContain(s.Board.blocks, b => b.position == new GridPoint(x, y));
