@@ -116,7 +116,7 @@ public class EditorFileTests
         File.WriteAllText(w.SavedPath(EditorWorld.NewStage), "{\"StageNumber\":9001,\"MapSize\":9,\"ObjectXY\":[0]}");
         w.Editor.EditorMapReLoad();
         Assert.Contains(w.SavedPath(EditorWorld.NewStage), w.Editor.Message);
-        Assert.Contains("MapSize 9", w.Editor.Message);
+        Assert.Contains("ObjectID has 0 entries for 1 objects", w.Editor.Message);
         Assert.Equal(1101, w.Tile(4, 4).GetStatus());
 
         File.WriteAllText(w.SavedPath(EditorWorld.NewStage), "{ not json");
