@@ -7,22 +7,46 @@ namespace Brickfall.EndToEnd.Tests;
 public sealed class ProgramRun : IDisposable
 {
     private readonly Process process;
-    private readonly Task<string> stdout, stderr;
+    private readonly Task<string> stdout;
+    private readonly System.Text.StringBuilder stderr = new();
+    private readonly TaskCompletionSource stderrClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private ProgramRun(Process process)
     {
         this.process = process;
         stdout = process.StandardOutput.ReadToEndAsync();
-        stderr = process.StandardError.ReadToEndAsync();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (stderr)
+            {
+                if (e.Data is null) stderrClosed.TrySetResult();
+                else stderr.AppendLine(e.Data);
+                Monitor.PulseAll(stderr);
+            }
+        };
+        process.BeginErrorReadLine();
     }
 
     /// <summary>The program next to the test binaries (the test project references it).</summary>
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Brickfall.dll");
 
     /// <summary>Starts the program on a display (or none) with the given arguments.</summary>
-    public static ProgramRun Start(string? display, params string[] args)
+    public static ProgramRun Start(string? display, params string[] args) => Start(display, null, args);
+
+    /// <summary>
+    /// Runs the program to its end as the unprivileged user "nobody" (through setpriv), with <paramref name="home"/>
+    /// as its home: for runs that root would not notice, such as a folder without read permission.
+    /// </summary>
+    public static ProgramRun RunAsNobody(string home, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var run = Start(null, home, args);
+        run.WaitForExit();
+        return run;
+    }
+
+    private static ProgramRun Start(string? display, string? nobodyHome, string[] args)
+    {
+        var psi = new ProcessStartInfo(nobodyHome is null ? "dotnet" : "setpriv")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,6 +54,12 @@ public sealed class ProgramRun : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
+        if (nobodyHome is not null)
+        {
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+            psi.Environment["HOME"] = nobodyHome;
+            psi.Environment["DOTNET_CLI_HOME"] = nobodyHome;
+        }
         psi.ArgumentList.Add(ProgramPath);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (display is null) psi.Environment.Remove("DISPLAY");
@@ -54,16 +84,45 @@ public sealed class ProgramRun : IDisposable
         if (!process.WaitForExit(seconds * 1000))
         {
             process.Kill(true);
-            throw new TimeoutException($"Brickfall did not finish within {seconds} s. Output:\n{stderr.Result}");
+            throw new TimeoutException($"Brickfall did not finish within {seconds} s. Output:\n{ErrorsSoFar}");
         }
         process.WaitForExit();
+        stderrClosed.Task.Wait(TimeSpan.FromSeconds(10));
         return process.ExitCode;
+    }
+
+    /// <summary>Waits until the program writes a log line containing <paramref name="text"/>; false if it did not in time.</summary>
+    public bool WaitForLog(string text, int seconds = 30)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        lock (stderr)
+        {
+            while (!stderr.ToString().Contains(text, StringComparison.Ordinal))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || stderrClosed.Task.IsCompleted) return false;
+                Monitor.Wait(stderr, left);
+            }
+            return true;
+        }
+    }
+
+    private string ErrorsSoFar
+    {
+        get { lock (stderr) return stderr.ToString(); }
     }
 
     public int ExitCode => process.ExitCode;
     public int ProcessId => process.Id;
     public string Output => stdout.Result;
-    public string Errors => stderr.Result;
+    public string Errors
+    {
+        get
+        {
+            stderrClosed.Task.Wait(TimeSpan.FromSeconds(10));
+            return ErrorsSoFar;
+        }
+    }
 
     /// <summary>Reads a report file the run wrote.</summary>
     public static JsonElement ReadReport(string path)
