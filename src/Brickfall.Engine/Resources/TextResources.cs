@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Resources;
 
 /// <summary>
 /// The game's read-only text resources: files under a content folder (beside the binaries by default), named
@@ -30,8 +30,8 @@ public sealed class TextResources
     }
 
     /// <summary>
-    /// Serves <paramref name="text"/> as the resource <paramref name="name"/> in place of the content file (a stage
-    /// layout file the player gave the program).
+    /// Gives a resource its text in memory, in front of any file of that name (a stage being edited, played by a
+    /// second host without touching the disk).
     /// </summary>
     public void Provide(string name, string text) => provided[name] = text;
 

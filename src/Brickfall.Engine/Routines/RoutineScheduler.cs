@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>
 /// Runs routines: each is resumed in the routines phase of a frame once what it waits for has come
@@ -87,7 +87,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                host.Log.Error($"Routine of {co.Owner} failed: {e}");
+                host.ReportFault($"Routine of {co.Owner}", e);
                 co.IsFinished = true;
                 return;
             }

@@ -1,7 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Popups.Links;
-using Brickfall.Game.Powerups;
 using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups;
@@ -77,7 +76,7 @@ public sealed partial class PopupManager
     /// <summary>The pause button: every popup closes and the pause popup opens (not during an item animation).</summary>
     public void OnGamePause()
     {
-        if (IsItemAnimation) return;
+        if (IsItemAnimation || ChildrenFromLast<IGamePausePopup>().Count > 0) return;
         foreach (var popup in ChildrenFromLast<PopupSetting>()) popup.OffPopupSetting();
         Open(List?.Popup_GamePause);
     }

@@ -52,8 +52,8 @@ public sealed class GameSession : IDisposable
         if (layout is not null)
         {
             // A trial of a layout earns no achievements and leaves no events in the player's files.
-            host.Services.Set<IGamesService>(new Engine.Platform.Testing.FakeGamesService());
-            host.Services.Set<IAnalyticsService>(new Engine.Platform.Testing.FakeAnalyticsService());
+            host.Services.Set<IGamesService>(new FakeGamesService());
+            host.Services.Set<IAnalyticsService>(new FakeAnalyticsService());
             layout.InstallIn(host);
         }
         return new GameSession(options, dataDir, log, host, store);

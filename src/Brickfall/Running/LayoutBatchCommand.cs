@@ -44,7 +44,7 @@ public static class LayoutBatchCommand
         var width = files.Max(f => Path.GetFileName(f).Length);
         var cores = Environment.ProcessorCount;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var batch = new LayoutBatch(options.Seed, options.Frames, Engine.TextResources.DefaultRoot);
+        var batch = new LayoutBatch(options.Seed, options.Frames, TextResources.DefaultRoot);
         var results = batch.Run(files, r => output.WriteLine(r.Line(width)), cores);
         watch.Stop();
 

@@ -83,9 +83,9 @@ public sealed class OutputFiles
 
     // Names the game writes in its data folder, present or not yet.
     private static bool IsGameName(string name) =>
-        name.StartsWith(Engine.PreferenceStorePaths.FileName, StringComparison.Ordinal) ||
+        name.StartsWith(PreferenceStorePaths.FileName, StringComparison.Ordinal) ||
         name.StartsWith(FileLog.FileName, StringComparison.Ordinal) ||
-        name is Engine.Platform.SettingsFile.FileName or Engine.Platform.LocalEventLog.FileName or "profile.json";
+        name is SettingsFile.FileName or LocalEventLog.FileName or "profile.json";
 
     /// <summary>
     /// Writes a whole file at a path this guard allows: into a new temporary file beside it (created exclusively, so
