@@ -30,6 +30,7 @@ public sealed class GameRunner
     public int Run()
     {
         using var session = GameSession.Open(options, dataDir, layout);
+        if (session is null) return 1;
         using var signals = new QuitOnSignal(session.Host.Application);
         var host = session.Host;
         StreamWriter? record = null;

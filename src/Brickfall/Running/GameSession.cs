@@ -13,9 +13,11 @@ namespace Brickfall.Running;
 public sealed class GameSession : IDisposable
 {
     private readonly SqlitePreferenceStore? store;
+    private readonly DataFolderLock? folderLock;
 
-    private GameSession(ProgramOptions options, string dataDir, FileLog log, EngineHost host, SqlitePreferenceStore? store)
+    private GameSession(ProgramOptions options, string dataDir, FileLog log, EngineHost host, SqlitePreferenceStore? store, DataFolderLock? folderLock)
     {
+        this.folderLock = folderLock;
         Options = options;
         DataDir = dataDir;
         Log = log;
@@ -28,8 +30,11 @@ public sealed class GameSession : IDisposable
     public FileLog Log { get; }
     public EngineHost Host { get; }
 
-    /// <summary>Opens the log, makes the host and installs the save and the platform services.</summary>
-    public static GameSession Open(ProgramOptions options, string dataDir, LayoutFile? layout)
+    /// <summary>
+    /// Opens the log, makes the host and installs the save and the platform services; null (with the reason in the
+    /// log) when another copy of the game holds the data folder.
+    /// </summary>
+    public static GameSession? Open(ProgramOptions options, string dataDir, LayoutFile? layout)
     {
         var log = FileLog.Open(dataDir, Console.Error);
         var host = new EngineHost(options.Seed);
@@ -38,6 +43,7 @@ public sealed class GameSession : IDisposable
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}{(options.Headless ? ", headless" : "")}");
 
         SqlitePreferenceStore? store = null;
+        DataFolderLock? folderLock = null;
         if (layout is not null)
         {
             host.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
@@ -45,6 +51,14 @@ public sealed class GameSession : IDisposable
         }
         else
         {
+            // One copy per data folder; the lock outlives the store, whose closing lands the last writes.
+            folderLock = DataFolderLock.Acquire(dataDir, host.Log);
+            if (folderLock.HeldElsewhere)
+            {
+                folderLock.Dispose();
+                log.Dispose();
+                return null;
+            }
             store = SqlitePreferenceStore.Open(dataDir, host.Log);
             host.Services.Set<IPreferenceStore>(store);
         }
@@ -56,7 +70,7 @@ public sealed class GameSession : IDisposable
             host.Services.Set<IAnalyticsService>(new FakeAnalyticsService());
             layout.InstallIn(host);
         }
-        return new GameSession(options, dataDir, log, host, store);
+        return new GameSession(options, dataDir, log, host, store, folderLock);
     }
 
     /// <summary>Registers the game's scenes and returns the first one's name (the frame loop activates it).</summary>
@@ -74,7 +88,9 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // The store's closing writes what is still pending; only then may another copy take the folder.
         store?.Dispose();
+        folderLock?.Dispose();
         Log.Dispose();
     }
 }

@@ -85,7 +85,7 @@ public sealed class OutputFiles
     private static bool IsGameName(string name) =>
         name.StartsWith(PreferenceStorePaths.FileName, StringComparison.Ordinal) ||
         name.StartsWith(FileLog.FileName, StringComparison.Ordinal) ||
-        name is SettingsFile.FileName or LocalEventLog.FileName or "profile.json";
+        name is SettingsFile.FileName or LocalEventLog.FileName or DataFolderLock.FileName or "profile.json";
 
     /// <summary>
     /// Writes a whole file at a path this guard allows: into a new temporary file beside it (created exclusively, so

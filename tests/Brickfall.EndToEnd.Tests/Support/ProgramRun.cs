@@ -31,7 +31,11 @@ public sealed class ProgramRun : IDisposable
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Brickfall.dll");
 
     /// <summary>Starts the program on a display (or none) with the given arguments.</summary>
-    public static ProgramRun Start(string? display, params string[] args) => Start(display, null, args);
+    public static ProgramRun Start(string? display, params string[] args) => StartIn(Path.GetTempPath(), display, args);
+
+    /// <summary>Starts the program in a working directory of its own (where the stage editor saves).</summary>
+    public static ProgramRun StartIn(string workingDirectory, string? display, params string[] args) =>
+        Start(workingDirectory, display, null, args);
 
     /// <summary>
     /// Runs the program to its end as the unprivileged user "nobody" (through setpriv), with <paramref name="home"/>
@@ -39,12 +43,12 @@ public sealed class ProgramRun : IDisposable
     /// </summary>
     public static ProgramRun RunAsNobody(string home, params string[] args)
     {
-        var run = Start(null, home, args);
+        var run = Start(Path.GetTempPath(), null, home, args);
         run.WaitForExit();
         return run;
     }
 
-    private static ProgramRun Start(string? display, string? nobodyHome, string[] args)
+    private static ProgramRun Start(string workingDirectory, string? display, string? nobodyHome, string[] args)
     {
         var psi = new ProcessStartInfo(nobodyHome is null ? "dotnet" : "setpriv")
         {
@@ -52,7 +56,7 @@ public sealed class ProgramRun : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingDirectory,
         };
         if (nobodyHome is not null)
         {
