@@ -139,20 +139,27 @@ public sealed class PhysicsWorld
             {
                 var comp = comps[i];
                 if (comp.IsDestroyed || !comp.Enabled) continue;
-                if (trigger)
+                try
                 {
-                    if (comp is not ITriggerHandler th) continue;
-                    if (phase == 0) th.OnTriggerEnter(other);
-                    else if (phase == 1) th.OnTriggerStay(other);
-                    else th.OnTriggerExit(other);
+                    if (trigger)
+                    {
+                        if (comp is not ITriggerHandler th) continue;
+                        if (phase == 0) th.OnTriggerEnter(other);
+                        else if (phase == 1) th.OnTriggerStay(other);
+                        else th.OnTriggerExit(other);
+                    }
+                    else
+                    {
+                        if (comp is not IContactHandler ch) continue;
+                        contact ??= new Contact2D(self, other, points);
+                        if (phase == 0) ch.OnContactBegin(contact);
+                        else if (phase == 1) ch.OnContactStay(contact);
+                        else ch.OnContactEnd(contact);
+                    }
                 }
-                else
+                catch (Exception e)
                 {
-                    if (comp is not IContactHandler ch) continue;
-                    contact ??= new Contact2D(self, other, points);
-                    if (phase == 0) ch.OnContactBegin(contact);
-                    else if (phase == 1) ch.OnContactStay(contact);
-                    else ch.OnContactEnd(contact);
+                    host.ReportFault($"Contact handler of {comp}", e);
                 }
             }
         }

@@ -39,6 +39,10 @@ public static class GameSceneBuilder
         hud.WireBoard(board);
         PowerupContent.Install(registries, board, hud);
         ErrorOverlayBuilder.Build(canvas.Transform);
-        hud.Stage.popupManager = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        hud.Stage.popupManager = popups;
+        var pause = hud.PauseButton.AddComponent<Button>();
+        pause.TargetGraphic = hud.PauseButton.GetComponent<Image>();
+        pause.OnClick += popups.OnGamePause;
     }
 }

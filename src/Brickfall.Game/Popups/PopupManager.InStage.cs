@@ -76,7 +76,7 @@ public sealed partial class PopupManager
     /// <summary>The pause button: every popup closes and the pause popup opens (not during an item animation).</summary>
     public void OnGamePause()
     {
-        if (IsItemAnimation) return;
+        if (IsItemAnimation || ChildrenFromLast<IGamePausePopup>().Count > 0) return;
         foreach (var popup in ChildrenFromLast<PopupSetting>()) popup.OffPopupSetting();
         Open(List?.Popup_GamePause);
     }

@@ -70,6 +70,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     {
         BackKeyDelay -= Time.DeltaTime;
         if (IsStageClear || BackKeyDelay > 0f) return;
+        // A full-screen advertisement is on top of every popup: the key is not theirs.
+        if (Services.Ads.AdsManager.GetInstance is { IsFullScreenShowing: true }) return;
         // Escape is the back key; a key held down acts again every half second.
         var input = Host.Input;
         if (input.GetKeyDown(Key.Escape) || input.GetKey(Key.Escape))

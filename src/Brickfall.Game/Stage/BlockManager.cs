@@ -23,6 +23,8 @@ public sealed partial class BlockManager : Singleton<BlockManager>
     public readonly List<Ball> balls = new();
     /// <summary>The paddle.</summary>
     public PlayerManager? player;
+    /// <summary>Told when the board is cleared in the editor's test play (null in the game).</summary>
+    public IStageClearListener? testPlayListener;
 
     // missions
     public readonly List<MissionData> missionDatas = new();

@@ -65,7 +65,4 @@ internal static class StageCoreLinks
         host.Log.Info(error);
         return new List<int>();
     }
-
-    /// <summary>Tells the editor's test play that the stage was cleared; the editor is not part of this build yet.</summary>
-    public static void TellEditorCleared() { }
 }

@@ -13,6 +13,7 @@ public sealed class LayoutCacheTests : IDisposable
     public LayoutCacheTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         Write(1, "[1018]");
         Write(2, "[6001, 1010]");
         Write(3, "[3004]");

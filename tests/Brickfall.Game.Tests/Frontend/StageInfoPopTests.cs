@@ -16,6 +16,7 @@ public sealed class StageInfoPopTests : IDisposable
     public StageInfoPopTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         Write(2, "[1010, 3004, 7002]");
         Write(3, "[2012, 3004, 4003, 6001]");
         Write(5, "[]");
@@ -137,7 +138,8 @@ public sealed class StageInfoPopTests : IDisposable
         f.OpenMainScene(presentLevel: 3);
         SetStock(f, booster == 0 ? 0 : 2, booster == 1 ? 0 : 2, booster == 2 ? 0 : 2);
 
-        // No buy template in the scene yet: the press must do nothing at all.
+        // No buy template in the scene: the press must do nothing at all.
+        PopupList.GetInstance!.Popup_ItemBuy = null;
         var popup = Open(f, 2);
         Assert.Equal("+", Stock(popup, booster).Value);
         var children = f.Popups.Transform.ChildCount;

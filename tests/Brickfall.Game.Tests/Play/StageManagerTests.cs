@@ -69,6 +69,7 @@ public class StageManagerTests
     public void Play_is_held_until_the_guide_releases_it()
     {
         var h = new HeadlessHost();
+        h.ExpectErrors("a stage manager on its own has no layout to load", l => l.Contains("MapData/0000 is missing"));
         h.Host.Scenes.Register("Held", _ =>
         {
             var canvas = UiCanvas.Create("Canvas");

@@ -102,7 +102,7 @@ public class LayoutFileTests
     [MemberData(nameof(BadLayouts))]
     public void A_bad_layout_stops_the_stage_start_with_a_message_naming_file_and_fault(string? layout, string fault)
     {
-        using var s = StageScene.Load(42, layout);
+        using var s = StageScene.Load(42, layout, expectErrors: ("the layout is broken on purpose", l => l.Contains("Stage layout MapData/0042")));
         var overlay = s.H.Find<StageErrorOverlay>()!;
         Assert.NotNull(overlay.Shown);
         Assert.Contains("MapData/0042", overlay.Shown);
