@@ -409,7 +409,16 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
     }
 
     /// <summary>The test play ended: the clear popup shows, whatever the outcome.</summary>
-    public void ShowClearOrFailPopup(bool isClear) => clearPopup?.SetActive(true);
+    public void ShowClearOrFailPopup(bool isClear)
+    {
+        // The board checks again on later hits; one clear is one clear.
+        if (clearPopup is { ActiveSelf: true }) return;
+        if (isClear) TestClears++;
+        clearPopup?.SetActive(true);
+    }
+
+    /// <summary>Test plays cleared since the editor opened.</summary>
+    public int TestClears { get; private set; }
 
     /// <summary>Starts the automatic player on the stage as it is now.</summary>
     public void AutoRun()
