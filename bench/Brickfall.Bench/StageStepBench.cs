@@ -23,9 +23,9 @@ public class StageStepBench
     private const int RebuildBelow = 170;
     private static readonly string[] HitClips = ["Barricade", "Block_Normal", "Block_Hard"];
 
-    private HeadlessHost host = null!;
-    private BlockManager board = null!;
-    private StageManager stage = null!;
+    protected HeadlessHost host = null!;
+    protected BlockManager board = null!;
+    protected StageManager stage = null!;
     private string root = "";
     private List<ObjectsData> layout = new();
     private readonly int[] lowestRow = new int[Columns];
@@ -146,7 +146,7 @@ public class StageStepBench
             $"{moved / (double)CheckFrames:0.00} balls moved a frame, {held} frames held");
         if (held > 0) throw new InvalidOperationException($"Play was held for {held} of {CheckFrames} frames.");
         if (moved < CheckFrames * 4) throw new InvalidOperationException("The balls hardly moved.");
-        if (hitFrames < stepFrames * 3 / 4) throw new InvalidOperationException($"Only {hitFrames} of {stepFrames} stepped frames hit a block.");
+        if (hitFrames < stepFrames * MinHitShare) throw new InvalidOperationException($"Only {hitFrames} of {stepFrames} stepped frames hit a block.");
         if (breaks == 0 || effectFrames < CheckFrames * 9 / 10) throw new InvalidOperationException("Blocks did not break with their effects.");
     }
 
@@ -188,6 +188,7 @@ public class StageStepBench
         foreach (var b in board.balls)
             if (!b.isMove) b.MoveStart();
         ReturnBalls();
+        KeepExtrasBusy();
         while (board.balls.Count < 6)
         {
             var ball = board.CreateBall()!.GetComponent<Ball>()!;
@@ -200,6 +201,12 @@ public class StageStepBench
             relaunched++;
         }
     }
+
+    /// <summary>Share of stepped frames that must hit a block for the timed frames to count as play.</summary>
+    protected virtual double MinHitShare => 0.75;
+
+    /// <summary>What a variant of the fixture keeps going besides the balls and the board.</summary>
+    protected virtual void KeepExtrasBusy() { }
 
     // Stands in for the paddle: a falling ball turns back up once below the lowest breakable block of its
     // column, so the balls keep meeting blocks instead of crossing the empty lower half of the screen.
