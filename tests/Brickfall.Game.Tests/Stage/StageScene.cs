@@ -55,8 +55,8 @@ internal sealed class StageScene : IDisposable
 
     /// <summary>A stage whose layout has these objects (cell, kind, hit points, colour) and missions.</summary>
     public static StageScene WithBoard(EMapSize size, IEnumerable<(int cell, EID id, int hp, EColor color)> objects,
-        int[]? missions = null, int[]? moves = null, int seed = 7)
-        => Load(9001, Layout(size, objects, missions, moves), seed);
+        int[]? missions = null, int[]? moves = null, int seed = 7, int[]? bosses = null)
+        => Load(9001, Layout(size, objects, missions, moves, bosses), seed);
 
     public static string Layout(EMapSize size, IEnumerable<(int cell, EID id, int hp, EColor color)> objects,
         int[]? missions = null, int[]? moves = null, int[]? bosses = null)
