@@ -37,7 +37,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         entries = opened.Entries;
         QuarantinedFile = opened.QuarantinedFile;
         ReadFromCopy = opened.ReadFromCopy;
-        writer = new StoreWriter(FilePath, opened.File, opened.Entries, opened.NeverWrite, this.log,
+        writer = new StoreWriter(FilePath, opened.File, opened.Entries, opened.NeverWrite, opened.Problem, this.log,
             Environment.GetEnvironmentVariable(TraceVariable) == "1");
     }
 

@@ -39,6 +39,8 @@ internal sealed class SqliteStoreFile : IDisposable
             Exec(c, "PRAGMA synchronous = FULL");
             Exec(c, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
             Check(c);
+            // A file SQLite could only open for reading (it does so without a word) says so here, not at the first write.
+            if (SQLitePCL.raw.sqlite3_db_readonly(c.Handle, "main") == 1) throw new SqliteException("attempt to write a readonly database", 8);
             return new SqliteStoreFile(c);
         }
         catch

@@ -36,9 +36,9 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>
     /// Starts the writer for the file at a path: <paramref name="file"/> is the opened file or null (opened, or
     /// created, on the first write), <paramref name="landed"/> what it holds now, <paramref name="neverWrite"/> why
-    /// it must not be written this run (or null); with <paramref name="trace"/> each transaction is logged.
+    /// it must not be written this run (or null), <paramref name="problem"/> why it cannot be written now (already logged); with <paramref name="trace"/> each transaction is logged.
     /// </summary>
-    public StoreWriter(string path, SqliteStoreFile? file, Dictionary<string, PreferenceEntry> landed, string? neverWrite, Log log, bool trace)
+    public StoreWriter(string path, SqliteStoreFile? file, Dictionary<string, PreferenceEntry> landed, string? neverWrite, string? problem, Log log, bool trace)
     {
         this.path = path;
         this.file = file;
@@ -46,7 +46,8 @@ internal sealed class StoreWriter : IDisposable
         this.log = log;
         this.trace = trace;
         NeverWrite = neverWrite;
-        problem = neverWrite;
+        this.problem = neverWrite ?? problem;
+        lastLogged = this.problem;
         thread = new Thread(Run) { IsBackground = true, Name = "Brickfall save writer" };
         thread.Start();
     }
