@@ -78,9 +78,10 @@ internal sealed class SqliteStoreFile : IDisposable
 
     /// <summary>
     /// Applies the changes in one transaction; with <paramref name="replaceWith"/> the table is first emptied and
-    /// filled with those entries. Nothing of it is kept when it throws.
+    /// filled with those entries; <paramref name="afterEachChange"/> runs inside the transaction after each change.
+    /// Nothing of it is kept when it throws.
     /// </summary>
-    public void Write(PendingChanges changes, IReadOnlyDictionary<string, PreferenceEntry>? replaceWith = null)
+    public void Write(PendingChanges changes, IReadOnlyDictionary<string, PreferenceEntry>? replaceWith = null, Action? afterEachChange = null)
     {
         Exec(connection, "BEGIN IMMEDIATE");
         try
@@ -99,6 +100,7 @@ internal sealed class SqliteStoreFile : IDisposable
                     delete.Parameters[0].Value = key;
                     delete.ExecuteNonQuery();
                 }
+                afterEachChange?.Invoke();
             }
             Exec(connection, "COMMIT");
         }
