@@ -73,8 +73,14 @@ public sealed partial class MissionClearPopup : PopupSetting
         GetStarManager.GetStar += added;
     }
 
+    private readonly PlayHold hold = new();
+
+    protected override void OnDestroy() => hold.Release();
+
     public override void OnPopupSetting()
     {
+        // Nothing moves behind the result.
+        hold.Take();
         GetStarManager.ClearCount++;
         var manager = ParentManager;
         manager?.SetNotchHighlight(true);

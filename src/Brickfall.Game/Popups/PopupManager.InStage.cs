@@ -77,7 +77,8 @@ public sealed partial class PopupManager
     public void OnGamePause()
     {
         if (IsItemAnimation || ChildrenFromLast<IGamePausePopup>().Count > 0) return;
-        foreach (var popup in ChildrenFromLast<PopupSetting>()) popup.OffPopupSetting();
+        foreach (var popup in ChildrenFromLast<PopupSetting>())
+            if (popup.GameObject.GetComponent<ILoadingCoverPopup>() is null) popup.OffPopupSetting();
         Open(List?.Popup_GamePause);
     }
 

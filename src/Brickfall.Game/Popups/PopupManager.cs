@@ -81,9 +81,14 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         }
     }
 
-    /// <summary>The back key: removes notices, then reaches the top-most popup, or opens the back-key popup.</summary>
+    /// <summary>
+    /// The back key: removes notices, then reaches the top-most popup, or opens the back-key popup. Ignored while
+    /// the scene changes.
+    /// </summary>
     public void OnBackKey()
     {
+        // While a scene change is under way the key belongs to nobody: the cover and its routine must finish.
+        if (Host.Scenes.IsChanging) return;
         DeleteExceptionPopup();
         if (IsStageClear || IsItemAnimation) return;
         if (Transform.ChildCount > 0)

@@ -11,7 +11,15 @@ public static class MapDataValidator
     public const int MostObjectFaults = 8;
 
     /// <summary>Every fault of the layout, objects first (in object order), then missions; empty when it can be played.</summary>
-    public static List<string> Validate(MapData data)
+    public static List<string> Validate(MapData data) => Check(data, missions: true);
+
+    /// <summary>
+    /// The faults of the board alone (arrays, objects, tracks), missions left out: what the stage editor needs to put a
+    /// layout on its grid, so that a stage whose missions are wrong can still be opened and mended.
+    /// </summary>
+    public static List<string> ValidateBoard(MapData data) => Check(data, missions: false);
+
+    private static List<string> Check(MapData data, bool missions)
     {
         var faults = new List<string>();
         var n = data.ObjectXY.Count;
@@ -39,7 +47,7 @@ public static class MapDataValidator
         CheckObjects(data, cols, rows, objectFaults);
         faults.AddRange(objectFaults.Take(MostObjectFaults));
         if (objectFaults.Count > MostObjectFaults) faults.Add($"{objectFaults.Count - MostObjectFaults} more object faults");
-        CheckMissions(data, faults);
+        if (missions) CheckMissions(data, faults);
         return faults;
     }
 

@@ -138,14 +138,17 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
         }
     }
 
-    /// <summary>Reserve lives (flying ones included); below 0 hands the stage to the continue offer or the fail result.</summary>
+    /// <summary>
+    /// Reserve lives (flying ones included). Setting it below 0 hands the stage to the continue offer or the fail
+    /// result; the count itself stays at 0, so what the player sees never reads −1.
+    /// </summary>
     public int Life
     {
         // lifeCount already holds the lives still flying in; adding lifeAnimation again would count them twice.
         get => lifeCount;
         set
         {
-            lifeCount = value;
+            lifeCount = Math.Max(0, value);
             if (value < 0)
             {
                 if (isAdsLife && isGoldLife) popupManager?.OnMissionFail();

@@ -126,6 +126,19 @@ public class EditorFileTests
     }
 
     [Fact]
+    public void A_stage_whose_missions_the_game_refuses_still_opens_with_the_fault_in_the_check()
+    {
+        using var w = new EditorWorld();
+        File.WriteAllText(w.SavedPath(EditorWorld.NewStage),
+            "{\"StageNumber\":9001,\"MapSize\":1,\"MissionData\":[1005],\"ObjectXY\":[0,1],\"ObjectID\":[1,1],\"ObjectHP\":[1,1],\"ObjectColor\":[1,2],\"MoveBlockDatas\":[],\"BossHps\":[]}");
+        w.Editor.EditorMapReLoad();
+        Assert.Equal([1101, 1102], new[] { w.Tile(0, 0).GetStatus(), w.Tile(1, 0).GetStatus() });
+        Assert.Equal([(EID.NORMAL, 5)], w.Missions);
+        w.Headless.Step();
+        Assert.Contains(w.Editor.Warnings, m => m.Contains("can never be met"));
+    }
+
+    [Fact]
     public void The_stage_field_and_the_step_buttons_open_the_editor_on_another_stage()
     {
         using var w = new EditorWorld();
