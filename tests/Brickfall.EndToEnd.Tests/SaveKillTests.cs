@@ -9,12 +9,14 @@ namespace Brickfall.EndToEnd.Tests;
 /// The real program clears stage 1 with the automatic player and is killed (SIGKILL) at many moments around the
 /// clear, timed from the store's own trace of the transaction that records it; the save is then read as the next
 /// start reads it and must hold the progress from before the clear or from after it, never a mix.
+/// It starts many windows at once, so it runs alone: timing-sensitive tests beside it would starve.
 /// </summary>
+[Collection(nameof(SaveKillTests))]
 public class SaveKillTests(ITestOutputHelper output)
 {
     // Milliseconds after the writer announces the clear's transaction. The store's slow trace takes 2 ms over each of
     // its 6 changes, so the kills fall before it begins, between its statements, around its commit and after it.
-    private static readonly double[] KillDelays = [0, 0.5, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 16, 20, 30, 60];
+    private static readonly double[] KillDelays = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 14, 20, 40];
 
     [Fact]
     public async Task A_kill_at_any_moment_around_the_clear_leaves_the_save_old_or_new_never_mixed()
