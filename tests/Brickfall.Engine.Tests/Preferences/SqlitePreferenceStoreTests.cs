@@ -182,7 +182,7 @@ public class SqlitePreferenceStoreTests
         var log = new Log();
         using var again = new SqlitePreferenceStore(dir.StoreFile, log);
         Assert.False(again.HasKey("PresentLevel"));
-        Assert.Single(log.Lines, l => l.Contains("holds nothing (emptied or replaced by a fresh one)"));
+        Assert.Single(log.Lines, l => l.Contains("holds nothing (emptied or replaced by a fresh one"));
 
         using var first = new TempStoreDir();
         var quiet = new Log();
