@@ -28,6 +28,8 @@ public static class PopupListBuilder
         list.Popup_BuyToRemainMove = BuyToRemainMovePopupBuilder.Prefab;
         list.Popup_Shuffle = ShufflePopupBuilder.Prefab;
         list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
+        list.Popup_Setup_AOS = SetupPopupBuilder.Prefab;
+        list.Popup_Language = LanguagePopupBuilder.Prefab;
         return list;
     }
 }
