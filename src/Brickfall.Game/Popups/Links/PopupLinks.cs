@@ -1,3 +1,4 @@
+using Brickfall.Game.Stage;
 using Brickfall.Engine;
 
 namespace Brickfall.Game.Popups.Links;
