@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         if (scene is not null)
         {
             scene.Set(hud.Stage);
+            scene.Set<IPopupStage>(hud.Stage);
             scene.Set(board);
             scene.Set(overlay);
             scene.Set(popups);

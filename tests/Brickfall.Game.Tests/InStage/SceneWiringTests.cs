@@ -16,6 +16,7 @@ public class SceneWiringTests
         Assert.Same(PopupManager.GetInstance, scene.Require<PopupManager>());
         Assert.Same(StageErrorOverlay.GetInstance, scene.Require<StageErrorOverlay>());
         Assert.Same(scene.Require<PopupManager>(), scene.Require<IStagePopups>());
+        Assert.Same(scene.Require<StageManager>(), scene.Require<IPopupStage>());
     }
 
     [Fact]
