@@ -9,7 +9,7 @@ namespace Brickfall.Game.Content.Popups;
 /// </summary>
 public static class PopupLayerBuilder
 {
-    /// <summary>Which scene the layer is for: the stage screen opens the pause popup on the back key.</summary>
+    /// <summary>Which scene the layer is for: the back key opens the pause popup in a stage, the exit question on the main screen.</summary>
     public enum SceneKind { Main, Game }
 
     /// <summary>Adds the layer under the canvas and returns its manager.</summary>
@@ -18,7 +18,7 @@ public static class PopupLayerBuilder
         var list = PopupListBuilder.Build(canvas);
         var node = GameObject.CreateUi(PopupManager.NodeName, canvas, CanvasSpace.Width, CanvasSpace.Height);
         var manager = node.AddComponent<PopupManager>();
-        manager.BackKeyPop = kind == SceneKind.Game ? list.Popup_GamePause : null;
+        manager.BackKeyPop = kind == SceneKind.Game ? list.Popup_GamePause : list.Pop_GameExit;
         return manager;
     }
 }

@@ -30,6 +30,7 @@ public static class PopupListBuilder
         list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
         list.Popup_Setup_AOS = SetupPopupBuilder.Prefab;
         list.Popup_Language = LanguagePopupBuilder.Prefab;
+        list.Pop_GameExit = GameExitPopupBuilder.Prefab;
         return list;
     }
 }
