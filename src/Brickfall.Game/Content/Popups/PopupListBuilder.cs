@@ -31,6 +31,7 @@ public static class PopupListBuilder
         list.Popup_Setup_AOS = SetupPopupBuilder.Prefab;
         list.Popup_Language = LanguagePopupBuilder.Prefab;
         list.Pop_GameExit = GameExitPopupBuilder.Prefab;
+        list.Popup_TextLog = TextLogPopupBuilder.Prefab;
         return list;
     }
 }
