@@ -56,7 +56,7 @@ public sealed class GameRunner
         using var record = OpenRecord(host);
         if (options.RecordFile is not null && record is null) return 1;
 
-        var painter = new RaylibPainter(fonts);
+        using var painter = new RaylibPainter(fonts);
         var driver = new FrameDriver(host, window, painter, new FrameTiming(options.Deterministic))
         {
             FrameLimit = options.Frames,
