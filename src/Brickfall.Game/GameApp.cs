@@ -34,9 +34,10 @@ public static class GameApp
         Popups.Links.PlatformPopupLinks.Install(host);
     }
 
-    /// <summary>The scene the program opens first: the gallery, a stage when one was asked for, else the boot scene.</summary>
+    /// <summary>The scene the program opens first: the gallery, the editor, a stage when one was asked for, else the boot scene.</summary>
     public static string FirstScene(GameOptions options) =>
-        options.Gallery ? GalleryScene : options.DirectStage ? GameScene : Frontend.FrontScenes.BootScene;
+        options.Gallery ? GalleryScene : options.Editor ? Frontend.FrontScenes.EditorScene
+            : options.DirectStage ? GameScene : Frontend.FrontScenes.BootScene;
 
     /// <summary>A summary of the running stage for the program's --report file.</summary>
     public static Dictionary<string, object?> Report(EngineHost host)

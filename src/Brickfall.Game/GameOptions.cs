@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Open the stage scene directly (the program sets it when --stage was given) instead of the front end.</summary>
     public bool DirectStage { get; init; }
 
+    /// <summary>Open the stage editor on <see cref="Stage"/> (--editor).</summary>
+    public bool Editor { get; init; }
+
     /// <summary>Let the automatic player play.</summary>
     public bool Autoplay { get; init; }
 

@@ -27,6 +27,21 @@ public class CommandLineParserTests
         Assert.Equal([new ScreenshotRequest("a.png", 10), new ScreenshotRequest("b.png", 90)], o.Screenshots);
     }
 
+    [Theory]
+    [InlineData(1, "--editor")]
+    [InlineData(7, "--editor", "7")]
+    [InlineData(12345, "--editor=12345")]
+    [InlineData(3, "--editor", "3", "--seed", "2")]
+    [InlineData(1, "--editor", "--seed", "2")]
+    public void The_editor_opens_on_the_stage_given_or_the_first(int stage, params string[] args)
+    {
+        var o = Ok(args);
+        Assert.True(o.Editor);
+        Assert.Equal(stage, o.Stage);
+        Assert.True(o.ToGameOptions("/d").Editor);
+        Assert.Equal("PC_EditorScene", Brickfall.Game.GameApp.FirstScene(o.ToGameOptions("/d")));
+    }
+
     [Fact]
     public void Without_options_the_game_runs_live_from_stage_one()
     {
@@ -51,6 +66,8 @@ public class CommandLineParserTests
     [InlineData("--report needs a value", "--report", "--frames", "3")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
     [InlineData("--gallery takes no value", "--gallery=yes")]
+    [InlineData("--editor takes a stage number from 1 to 99999", "--editor", "seven")]
+    [InlineData("--editor is given twice", "--editor", "--editor")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("Each --screenshot needs its --at-frame", "--screenshot", "a.png")]
     [InlineData("Each --screenshot needs its --at-frame", "--at-frame", "3")]

@@ -54,7 +54,7 @@ public class InputScriptTests
     [InlineData("1 down 1", "expected \"<frame> down X Y\"")]
     [InlineData("1 up 1 NaN", "\"NaN\" is not a number")]
     [InlineData("1 tap 1 1", "unknown action \"tap\"")]
-    [InlineData("1 key Shift", "unknown key \"Shift\"")]
+    [InlineData("1 key Hyper", "unknown key \"Hyper\"")]
     [InlineData("1 key 3", "unknown key \"3\"")]
     [InlineData("1 key None", "unknown key")]
     [InlineData("1 text abc", "text must be in double quotes")]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
-using EngineColor = Brickfall.Engine.Color;
+using EngineColor = Brickfall.Engine.Mathematics.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Brickfall.Engine.RaylibBackend;

@@ -6,7 +6,7 @@ namespace Brickfall.Engine.RaylibBackend;
 
 /// <summary>
 /// Turns raylib's input state into the engine's events, once a frame. The mouse is one finger: the left button
-/// presses, moves (only while held, as a finger is not tracked in the air) and lifts; positions are window pixels.
+/// presses, moves (while held, as a finger) and lifts; moves with no button held are hovers, which only move the pointer; positions are window pixels.
 /// </summary>
 public sealed class InputPump
 {
@@ -26,6 +26,8 @@ public sealed class InputPump
         }
         else if (held && pos != lastPosition)
             events.Add(new InputEvent(InputEventKind.PointerMove, pos));
+        else if (!held && pos != lastPosition)
+            events.Add(new InputEvent(InputEventKind.PointerHover, pos));
         if (held && !down)
         {
             events.Add(new InputEvent(InputEventKind.PointerUp, pos));

@@ -24,5 +24,21 @@ public static class KeyMap
         (KeyboardKey.F1, Key.F1, false),
         (KeyboardKey.F2, Key.F2, false),
         (KeyboardKey.F12, Key.F12, false),
+        (KeyboardKey.F5, Key.F5, false),
+        (KeyboardKey.LeftControl, Key.Control, false),
+        (KeyboardKey.RightControl, Key.Control, false),
+        (KeyboardKey.LeftShift, Key.Shift, false),
+        (KeyboardKey.RightShift, Key.Shift, false),
+        (KeyboardKey.PageUp, Key.PageUp, false),
+        (KeyboardKey.PageDown, Key.PageDown, false),
+        .. Letters(),
+        .. Digits(),
     ];
+
+    // raylib numbers the letter and digit keys by their ASCII codes, as the engine's keys are in order.
+    private static IEnumerable<(KeyboardKey, Key, bool)> Letters() =>
+        Enumerable.Range(0, 26).Select(i => ((KeyboardKey)('A' + i), Key.A + i, true));
+
+    private static IEnumerable<(KeyboardKey, Key, bool)> Digits() =>
+        Enumerable.Range(0, 10).Select(i => ((KeyboardKey)('0' + i), Key.D0 + i, false));
 }

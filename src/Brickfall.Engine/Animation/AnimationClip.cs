@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>A clip: a duration, whether it loops, curves bound to objects, and timed events.</summary>
 public sealed class AnimationClip

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>
 /// A keyframed curve: cubic Hermite segments between keys, using each key's out tangent and the next key's in

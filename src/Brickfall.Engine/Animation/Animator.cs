@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>
 /// A state machine of clips driven by parameters. Each frame (in the host's animators phase) it advances the current

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>
 /// Fluent description of an animator, so content reads like the state machine it makes:

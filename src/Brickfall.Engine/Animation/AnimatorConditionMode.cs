@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>How a transition's condition tests its parameter.</summary>
 public enum AnimatorConditionMode

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>Kinds of animator parameters.</summary>
 public enum AnimatorParameterType { Trigger, Bool, Int }

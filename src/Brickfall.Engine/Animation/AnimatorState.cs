@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>A state of an animator: the clip it plays, its speed, its transitions and its behaviours.</summary>
 public sealed class AnimatorState

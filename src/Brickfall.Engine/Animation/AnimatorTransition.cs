@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>
 /// A way out of a state: to <see cref="Target"/> (or, when that is null, out of the machine, which then starts over at

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>A state behaviour made of delegates, for content that needs its own enter or exit step.</summary>
 public sealed class CallbackBehaviour : StateBehaviour

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>
 /// Fluent description of a clip. Curves go to the object the builder currently targets: the animated object, or a

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>What a clip's curve drives on its target.</summary>
 public enum ClipProperty

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>One curve of a clip and what it drives: a property of an object (or of its graphic or canvas group) held by reference.</summary>
 public sealed class CurveBinding

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>Destroys the animated object's parent when its state is left.</summary>
 public sealed class DestroyParent : StateBehaviour

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>Destroys the animated object when its state is left (a popup's closing state).</summary>
 public sealed class DestroyThis : StateBehaviour

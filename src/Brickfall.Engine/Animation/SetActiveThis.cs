@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>Hides the animated object when its state is left.</summary>
 public sealed class SetActiveThis : StateBehaviour

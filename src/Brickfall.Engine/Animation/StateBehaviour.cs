@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Animation;
 
 /// <summary>Behaviour attached to an animator state, told when the state is entered and when it is left.</summary>
 public abstract class StateBehaviour

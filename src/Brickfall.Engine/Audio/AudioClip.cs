@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>
 /// A named piece of mono sound: float samples in −1…1 at a fixed sample rate. Immutable, so one clip can be

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>One request recorded by <see cref="RecordingAudioOutput"/>, stamped with the host's game time and frame.</summary>
 public readonly record struct AudioEvent(

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>What a source asked of the audio output.</summary>
 public enum AudioEventKind

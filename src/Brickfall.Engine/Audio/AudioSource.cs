@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>
 /// Plays clips for its object: one main voice (<see cref="Clip"/>, <see cref="Play"/>, optionally looping) and any

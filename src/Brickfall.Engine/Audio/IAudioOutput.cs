@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>
 /// Where sources send their sound: the window back end's device, or a recorder in headless hosts. Installed in

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>A voice that <see cref="RecordingAudioOutput"/> knows to be sounding.</summary>
 public sealed class RecordedVoice(long id, AudioClip clip, bool loop)

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio;
 
 /// <summary>
 /// The headless audio output: remembers every request with its time, and which voices are sounding now, so tests

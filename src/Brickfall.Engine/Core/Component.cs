@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// Base of all behaviour attached to a <see cref="GameObject"/>.

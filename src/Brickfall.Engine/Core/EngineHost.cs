@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// One running game: its clock, random source, input, scenes, physics, routines and services. Nothing is shared

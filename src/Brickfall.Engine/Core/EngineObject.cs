@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>Base of everything that lives in a host and can be destroyed: objects and components.</summary>
 public abstract class EngineObject

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// The host's clock: frames of a given length (1/60 s by default) and fixed physics steps of 0.02 s taken from an

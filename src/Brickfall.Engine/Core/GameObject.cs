@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// A node of the scene tree: a name, an active flag, a transform with ordered children, and components.

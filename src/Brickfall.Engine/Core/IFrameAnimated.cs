@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>A component the host advances in the animators phase of each frame (after routines, before LateUpdate).</summary>
 public interface IFrameAnimated

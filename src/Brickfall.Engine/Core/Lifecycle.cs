@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// Calls the component callbacks at the right moments and keeps the list of components that take part in

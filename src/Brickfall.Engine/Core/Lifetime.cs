@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>The one liveness check every holder of an object or component uses.</summary>
 public static class Lifetime

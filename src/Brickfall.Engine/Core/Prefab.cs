@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>A named template: a builder that makes a fresh object tree under a parent.</summary>
 public sealed class Prefab

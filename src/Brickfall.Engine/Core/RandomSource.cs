@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>The host's one seedable random source.</summary>
 public sealed class RandomSource

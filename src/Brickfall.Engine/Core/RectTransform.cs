@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>A transform with a rectangle: size in local units and a pivot (0..1, y up; 0.5/0.5 is centred).</summary>
 public sealed class RectTransform : Transform

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>A loaded scene: a name and its ordered root objects.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>A background scene load. The scene is built, then waits until <see cref="AllowSceneActivation"/> is set.</summary>
 public sealed class SceneLoad

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// The host's scenes: builders registered by name, the active scene, the scene of objects kept across loads,

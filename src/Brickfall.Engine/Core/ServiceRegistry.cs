@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>The platform services of one host, looked up by their interface type.</summary>
 public sealed class ServiceRegistry

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// Base of the components that exist once per scene. <see cref="GetInstance"/> returns the cached instance, or,

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>Per-host cache behind <see cref="Singleton{T}.GetInstance"/>.</summary>
 public sealed class SingletonCache

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Core;
 
 /// <summary>
 /// Position, rotation about the screen axis (degrees, counter-clockwise, y up) and scale of an object, with its

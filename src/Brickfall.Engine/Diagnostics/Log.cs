@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Diagnostics;
 
 /// <summary>The engine's plain-text log: lines go to the sinks and are kept for tests to read.</summary>
 public sealed class Log

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Effects;
 
 /// <summary>One live particle, in its emitter's local units (y up).</summary>
 public struct Particle

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Effects;
 
 /// <summary>
 /// Emits particles in bursts or continuously and draws them as a graphic, in the emitter's local units: each leaves

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Effects;
 
 /// <summary>How a particle is drawn.</summary>
 public enum ParticleShape

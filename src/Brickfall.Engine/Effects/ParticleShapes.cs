@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Effects;
 
 /// <summary>Draws one particle shape centred on the painter's origin.</summary>
 public static class ParticleShapes

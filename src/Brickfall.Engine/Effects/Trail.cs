@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Effects;
 
 /// <summary>
 /// Keeps the recent world positions of its object and draws a ribbon through them that tapers from

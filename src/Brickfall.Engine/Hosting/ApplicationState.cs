@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Hosting;
 
 /// <summary>
 /// What the window tells the game about the application: focus, minimised (paused) and a request to quit.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Hosting;
 
 /// <summary>
 /// Runs the real scenes without a window, on a manual clock of 1/60 s a frame. Pointer helpers take canvas points

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>Receives every movement of a press.</summary>
 public interface IDragHandler { void OnDrag(PointerEventData e); }

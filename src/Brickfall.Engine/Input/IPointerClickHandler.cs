@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>Receives a press and release on the same element.</summary>
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>
 /// Queued input for the next frame and the state read during a frame: keys pressed this frame, text typed,
@@ -25,6 +25,9 @@ public sealed class InputState
     /// <summary>True while the pointer is pressed.</summary>
     public bool PointerHeld { get; private set; }
 
+    /// <summary>True in the frame the pointer went down, even when it was lifted again in the same frame.</summary>
+    public bool PointerWentDown { get; private set; }
+
     /// <summary>True in the frame a key went down.</summary>
     public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
 
@@ -38,6 +41,7 @@ public sealed class InputState
     {
         pressedThisFrame.Clear();
         typed.Clear();
+        PointerWentDown = false;
         var list = new List<InputEvent>();
         lock (queue)
             while (queue.Count > 0) list.Add(queue.Dequeue());
@@ -51,8 +55,8 @@ public sealed class InputState
                     break;
                 case InputEventKind.KeyUp: down.Remove(e.Key); break;
                 case InputEventKind.Text: typed.Add(e.Character); break;
-                case InputEventKind.PointerDown: PointerHeld = true; PointerPosition = e.Position; break;
-                case InputEventKind.PointerMove: PointerPosition = e.Position; break;
+                case InputEventKind.PointerDown: PointerHeld = true; PointerWentDown = true; PointerPosition = e.Position; break;
+                case InputEventKind.PointerMove or InputEventKind.PointerHover: PointerPosition = e.Position; break;
                 case InputEventKind.PointerUp: PointerHeld = false; PointerPosition = e.Position; break;
             }
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>A pointer event as UI handlers receive it.</summary>
 public sealed class PointerEventData

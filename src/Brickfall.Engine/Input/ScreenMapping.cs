@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>The window's size in pixels and how the canvas is letterboxed into it.</summary>
 public sealed class ScreenMapping

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Input;
 
 /// <summary>
 /// Routes pointer events to UI: a press goes to the top-most graphic under the pointer (reverse drawing order)

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Localization;
 
 /// <summary>
 /// The fifteen languages of the term table. Each value is the language's translation column, in the order of the

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Localization;
 
 /// <summary>
 /// The language names the localisation service accepts. Both Chinese languages have two names: the short one a

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Localization;
 
 /// <summary>
 /// The host's localisation: the current language and translations from the term table. A term the table lacks

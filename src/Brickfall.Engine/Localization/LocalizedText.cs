@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Localization;
 
 /// <summary>
 /// Keeps a <see cref="Text"/> showing a term in the current language, and rewrites it when the language changes.

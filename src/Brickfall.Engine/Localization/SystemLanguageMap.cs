@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Localization;
 
 /// <summary>
 /// Maps an operating-system language ("ko-KR", "zh-Hant-TW", "pt-BR", or a POSIX locale such as "ko_KR.UTF-8")

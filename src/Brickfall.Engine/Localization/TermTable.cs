@@ -1,6 +1,6 @@
 using nietras.SeparatedValues;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Localization;
 
 /// <summary>
 /// The game's translations: one row per term, the key first, then one column per language in

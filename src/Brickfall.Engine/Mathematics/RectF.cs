@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Mathematics;
 
 /// <summary>An axis-aligned rectangle: X/Y of its minimum corner, then width and height.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)

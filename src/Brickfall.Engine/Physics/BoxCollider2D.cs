@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>An axis-aligned box collider.</summary>
 public sealed class BoxCollider2D : Collider2D

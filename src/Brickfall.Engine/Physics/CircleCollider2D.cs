@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>A circle collider.</summary>
 public sealed class CircleCollider2D : Collider2D

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>
 /// Base of the 2D colliders. Sizes and offsets are in the object's local units and follow its world scale

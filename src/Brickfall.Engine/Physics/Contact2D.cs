@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>A contact as one of its two colliders sees it.</summary>
 public sealed class Contact2D

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>Implemented by components that want the contacts of colliders on their object.</summary>
 public interface IContactHandler

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>Implemented by components that want overlaps where one of the two colliders is a trigger.</summary>
 public interface ITriggerHandler

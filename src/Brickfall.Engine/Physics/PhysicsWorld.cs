@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>
 /// Finds contacts after every physics step: each collider that moves (has a <see cref="Rigidbody2D"/>) is tested
@@ -183,14 +183,101 @@ public sealed class PhysicsWorld
         var to = a.Center;
         if (from == to) return overlapping;
         if (overlapping && Overlap(a, from, b, b.Center, out _, out _)) return true;
+        if (a.Circle != b.Circle)
+        {
+            // A circle against a box: sweep the circle's centre (relative to the box) against the box with its
+            // corners rounded by the radius, which is exactly the set of centres at which the two touch.
+            var circleFrom = a.Circle ? from - b.Center : b.Center - from;
+            var circleMove = a.Circle ? to - from : from - to;
+            var half = a.Circle ? b.Half : a.Half;
+            var radius = a.Circle ? a.Radius : b.Radius;
+            if (!SweepCircleBox(circleFrom, circleMove, half, radius, out var at))
+                return overlapping;
+            var onBox = Vector2.Clamp(at, -half, half);
+            var outward = at - onBox;
+            var n = outward.LengthSquared() > 1e-12f ? Vector2.Normalize(outward) : FaceOf(at, half);
+            // The touching point, where the circle's centre sits at `at` from the box's centre.
+            point = a.Circle ? b.Center + onBox : b.Center - at + onBox;
+            normal = a.Circle ? n : -n;
+            return true;
+        }
         if (!SweepHit(a, from, to, b, out var t, out var face)) return overlapping;
-        var at = from + (to - from) * t;
-        if (!Overlap(a, at, b, b.Center, out point, out normal, slack: 1.0001f))
+        var hit = from + (to - from) * t;
+        if (!Overlap(a, hit, b, b.Center, out point, out normal, slack: 1.0001f))
         {
             normal = face;
-            point = at - face * (a.Circle ? a.Radius : MathF.Abs(face.X) * a.Half.X + MathF.Abs(face.Y) * a.Half.Y);
+            point = hit - face * (a.Circle ? a.Radius : MathF.Abs(face.X) * a.Half.X + MathF.Abs(face.Y) * a.Half.Y);
         }
         return true;
+    }
+
+    /// <summary>
+    /// First point on the path p → p + d (relative to the centre of a box of half size <paramref name="half"/>) at which
+    /// a circle of radius r touches the box: the earliest entry into the two boxes grown by r along one axis each and
+    /// the four corner circles, whose union is the rounded box. False if the path never enters it (or starts inside).
+    /// </summary>
+    private static bool SweepCircleBox(Vector2 p, Vector2 d, Vector2 half, float r, out Vector2 at)
+    {
+        at = p;
+        // Most pairs are far apart: the box around the whole path misses the grown box.
+        var q = p + d;
+        if (MathF.Max(p.X, q.X) < -half.X - r || MathF.Min(p.X, q.X) > half.X + r ||
+            MathF.Max(p.Y, q.Y) < -half.Y - r || MathF.Min(p.Y, q.Y) > half.Y + r) return false;
+        // Already touching at the start: the path is leaving, or the pair's overlap is judged elsewhere.
+        if (Vector2.DistanceSquared(p, Vector2.Clamp(p, -half, half)) <= r * r) return false;
+        var best = float.MaxValue;
+        if (SlabEnter(p, d, new Vector2(half.X + r, half.Y), out var t)) best = t;
+        if (SlabEnter(p, d, new Vector2(half.X, half.Y + r), out t) && t < best) best = t;
+        var qa = Vector2.Dot(d, d);
+        if (qa > 1e-12f)
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var c = new Vector2((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y);
+                var m = p - c;
+                var qc = Vector2.Dot(m, m) - r * r;
+                if (qc <= 0) continue;
+                var qb = 2 * Vector2.Dot(m, d);
+                var disc = qb * qb - 4 * qa * qc;
+                if (qb >= 0 || disc < 0) continue;
+                t = (-qb - MathF.Sqrt(disc)) / (2 * qa);
+                if (t <= 1 && t < best) best = t;
+            }
+        at = p + d * (best == float.MaxValue ? 0 : best);
+        return best <= 1;
+    }
+
+    /// <summary>Time in [0, 1] at which a point moving p → p + d enters the box of half size h about the origin.</summary>
+    private static bool SlabEnter(Vector2 p, Vector2 d, Vector2 h, out float t)
+    {
+        float enter = 0, exit = 1;
+        var entered = false;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var o = axis == 0 ? p.X : p.Y;
+            var v = axis == 0 ? d.X : d.Y;
+            var lim = axis == 0 ? h.X : h.Y;
+            if (MathF.Abs(v) < 1e-12f)
+            {
+                if (o < -lim || o > lim) { t = 0; return false; }
+                continue;
+            }
+            var t1 = (-lim - o) / v;
+            var t2 = (lim - o) / v;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter) { enter = t1; entered = true; }
+            exit = MathF.Min(exit, t2);
+            if (enter > exit) { t = 0; return false; }
+        }
+        t = enter;
+        return entered;
+    }
+
+    // The face nearest to a point on the box's outline (its outward normal).
+    private static Vector2 FaceOf(Vector2 p, Vector2 half)
+    {
+        var dx = half.X - MathF.Abs(p.X);
+        var dy = half.Y - MathF.Abs(p.Y);
+        return dx < dy ? new Vector2(MathF.Sign(p.X) is 0 ? 1 : MathF.Sign(p.X), 0) : new Vector2(0, MathF.Sign(p.Y) is 0 ? 1 : MathF.Sign(p.Y));
     }
 
     private static bool Overlap(in Shape a, Vector2 ca, in Shape b, Vector2 cb, out Vector2 point, out Vector2 normal, float slack = 1f)
@@ -292,8 +379,8 @@ public sealed class PhysicsWorld
             face = hit.LengthSquared() > 1e-12f ? Vector2.Normalize(hit) : new Vector2(0, 1);
             return true;
         }
-        // Slab test against b grown by a's half extents (a circle is treated as its bounding box here; the exact
-        // point and normal are then taken from the overlap at the time of impact).
+        // Two boxes: slab test against b grown by a's half extents; the point and normal are then taken from the
+        // overlap at the time of impact.
         var half = b.Half + a.Half;
         var min = b.Center - half;
         var max = b.Center + half;

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Physics;
 
 /// <summary>Marks an object (and its children's colliders) as moving: only moving colliders are tested against others.</summary>
 public sealed class Rigidbody2D : Component

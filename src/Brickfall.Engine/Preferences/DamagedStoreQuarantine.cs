@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>Moves a store file that cannot be read out of the way, with its journal files, under a timestamped name.</summary>
 internal static class DamagedStoreQuarantine

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// A persistent key-value store of int, float and string entries. Every setter is durable when it returns

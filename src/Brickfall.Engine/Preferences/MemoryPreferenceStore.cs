@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>An in-memory store with the same behaviour as the desktop one, for tests.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>The type of a stored preference; a key holds one type at a time.</summary>
 internal enum PreferenceKind

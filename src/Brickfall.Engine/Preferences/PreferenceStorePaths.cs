@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>Where the desktop preference store lives.</summary>
 public static class PreferenceStorePaths

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Preferences;
 
 /// <summary>
 /// The desktop preference store: one SQLite file in write-ahead-log mode with full syncing, so every write (or

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Fades an object and its children together and can keep the pointer from them.</summary>
 public sealed class CanvasGroup : Component

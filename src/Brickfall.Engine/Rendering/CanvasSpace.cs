@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// The fixed spaces: the 750 × 1334 portrait canvas and the world an orthographic camera 10 units tall shows,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Text size without fonts: wide characters (CJK, Hangul) take a full em, others about half.</summary>
 public sealed class EstimatedTextMeasurer : ITextMeasurer

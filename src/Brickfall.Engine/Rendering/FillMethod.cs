@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>How an image is partly shown.</summary>
 public enum FillMethod { None, Horizontal, Vertical, Radial360 }

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// Base of everything drawn: a component on a UI object that paints itself into its rect. The renderer calls

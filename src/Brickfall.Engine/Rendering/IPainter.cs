@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// What the window back end draws with. Coordinates are canvas units (origin top-left, y down) relative to the
@@ -11,7 +11,7 @@ public interface IPainter
     void PushTransform(Vector2 translate, float rotationDegrees);
     void PopTransform();
 
-    /// <summary>Limits drawing to an axis-aligned canvas rectangle (intersected with the current limit).</summary>
+    /// <summary>Limits drawing to a rectangle relative to the current transform (its axis-aligned bounds on the canvas, intersected with the current limit).</summary>
     void PushClip(RectF canvasRect);
     void PopClip();
 

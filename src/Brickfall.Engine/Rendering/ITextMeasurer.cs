@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Measures text for layout; the window back end supplies the real fonts, headless hosts an estimate.</summary>
 public interface ITextMeasurer

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Shows a sprite (or a plain rounded rectangle) in its rect, optionally partly filled.</summary>
 public sealed class Image : Graphic
@@ -68,12 +68,10 @@ public sealed class Image : Graphic
         Paint(painter, r, tint);
     }
 
-    // The painter clips in canvas coordinates, while r is relative to the rect's centre.
+    // The clip, like every shape, is relative to the current transform: the rect's centre.
     private void DrawClipped(IPainter painter, RectF full, RectF part, Color tint)
     {
-        var offset = System.Numerics.Vector2.Zero;
-        if (RectTransform is { } rt) SceneRenderer.Place(rt, out offset, out _, out _);
-        painter.PushClip(part with { X = part.X + offset.X, Y = part.Y + offset.Y });
+        painter.PushClip(part);
         Paint(painter, full, tint);
         painter.PopClip();
     }

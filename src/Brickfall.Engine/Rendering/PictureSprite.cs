@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>A sprite made of drawing steps, each given the painter, the target rectangle and the tint.</summary>
 public sealed class PictureSprite : Sprite

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Draws the running scenes: every active graphic in drawing order (parents before children, siblings in order).</summary>
 public static class SceneRenderer

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>A picture: drawn procedurally into any rectangle, tinted by a colour.</summary>
 public abstract class Sprite

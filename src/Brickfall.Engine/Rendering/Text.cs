@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// Text in its rect: font, size, colour, alignment, optional wrapping to the rect's width, a drop shadow and an

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Makes the root of a screen's UI: a 750 × 1334 rect at the world origin, scaled to world units.</summary>
 public static class UiCanvas

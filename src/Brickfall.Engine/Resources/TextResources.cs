@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Resources;
 
 /// <summary>
 /// The game's read-only text resources: files under a content folder (beside the binaries by default), named
@@ -7,6 +7,7 @@ namespace Brickfall.Engine;
 public sealed class TextResources
 {
     private static readonly string[] Extensions = [".json", ".txt", ".csv", ""];
+    private readonly Dictionary<string, string> provided = new(StringComparer.Ordinal);
 
     public TextResources(string root) => Root = root;
 
@@ -28,9 +29,16 @@ public sealed class TextResources
         return null;
     }
 
+    /// <summary>
+    /// Gives a resource its text in memory, in front of any file of that name (a stage being edited, played by a
+    /// second host without touching the disk).
+    /// </summary>
+    public void Provide(string name, string text) => provided[name] = text;
+
     /// <summary>The text of a resource, or null when there is none.</summary>
     public string? Load(string name)
     {
+        if (provided.TryGetValue(name, out var given)) return given;
         var p = PathOf(name);
         return p is null ? null : File.ReadAllText(p);
     }

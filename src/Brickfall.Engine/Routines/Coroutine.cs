@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>A running routine: a stack of enumerators owned by a component, stopped with it.</summary>
 public sealed class Coroutine

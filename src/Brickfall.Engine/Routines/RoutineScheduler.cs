@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>
 /// Runs routines: each is resumed in the routines phase of a frame once what it waits for has come

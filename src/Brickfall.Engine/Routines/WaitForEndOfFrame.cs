@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>Resumes after the frame has been drawn.</summary>
 public sealed class WaitForEndOfFrame : YieldInstruction { }

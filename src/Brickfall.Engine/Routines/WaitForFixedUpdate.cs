@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>Resumes after the next physics step.</summary>
 public sealed class WaitForFixedUpdate : YieldInstruction { }

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>Resumes after a span of game time.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Routines;
 
 /// <summary>Resumes in the first frame in which the condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>
 /// Plays a skeleton's animations on tracks (track 0 is the main one; higher tracks are applied over it). Events fire

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>A named joint of a skeleton: a setup pose and the current pose, relative to its parent (y up, degrees counter-clockwise).</summary>
 public sealed class Bone

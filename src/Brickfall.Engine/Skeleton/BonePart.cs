@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>A shape carried by a bone: drawn at an offset from the bone, turning and scaling with it.</summary>
 public sealed class BonePart

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>The simple shapes a skeleton's parts are drawn as.</summary>
 public enum BoneShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>One keyed curve of a skeleton animation on one bone.</summary>
 public sealed record BoneTimeline(Bone Bone, BoneProperty Property, AnimationCurve Curve)

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>A figure: a tree of named bones, the shapes they carry (in drawing order) and its named animations.</summary>
 public sealed class Skeleton

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>
 /// Shows a skeleton in its object's rect and plays its animations (advanced in the host's animators phase). The

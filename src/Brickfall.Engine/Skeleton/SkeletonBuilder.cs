@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>
 /// Fluent description of a figure: bones (the first is the root), the shapes on them, and named animations whose

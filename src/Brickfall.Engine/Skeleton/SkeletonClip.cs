@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>A named skeleton animation: its length, its bone curves and its named events.</summary>
 public sealed class SkeletonClip

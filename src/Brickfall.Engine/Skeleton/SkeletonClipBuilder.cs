@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>Keys the bones of one skeleton animation and places its events.</summary>
 public sealed class SkeletonClipBuilder

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Skeleton;
 
 /// <summary>An animation playing on a track: which one, whether it loops, and how far it has played.</summary>
 public sealed class TrackEntry

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>
 /// A pressable control. While pressed it sits <see cref="PressDepth"/> units lower and its picture is darkened by

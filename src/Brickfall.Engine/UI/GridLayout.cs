@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>
 /// Lays out the active children of its object in a grid from the top-left: a fixed cell size, spacing between

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>Draws an input field's blinking caret over its text; lives on an object with the same rect as the text.</summary>
 public sealed class InputCaret : Graphic

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>What an input field accepts.</summary>
 public enum InputContentType

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>
 /// A one-line text entry. A press on it gives it the keyboard and places the caret; typed characters are inserted at

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>How a scroll view treats content dragged past its edges.</summary>
 public enum ScrollMovement

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>
 /// A scroll view: drags move <see cref="Content"/> inside <see cref="Viewport"/> (which clips it), the wheel scrolls

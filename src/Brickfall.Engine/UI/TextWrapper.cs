@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>Breaks text into lines that fit a width: at spaces, and between wide (CJK, Hangul, Thai) characters.</summary>
 public static class TextWrapper

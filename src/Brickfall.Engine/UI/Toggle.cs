@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>An on/off switch; a tap flips it. In a <see cref="ToggleGroup"/> switching one on switches the others off.</summary>
 public sealed class Toggle : Component, IPointerClickHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>Draws a toggle as a pill track with a round knob that slides to the right when on.</summary>
 public sealed class ToggleSwitch : Graphic

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.UI;
 
 /// <summary>Reads and replaces one axis of a 2D vector by index (0 x, 1 y), for code that treats both axes alike.</summary>
 internal static class VectorAxis

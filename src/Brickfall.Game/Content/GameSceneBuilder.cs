@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Hud;
 using Brickfall.Game.Content.Pictures;
+using Brickfall.Game.Content.Powerups;
 using Brickfall.Game.Content.Stage;
 using Brickfall.Game.Stage;
 
@@ -36,6 +37,7 @@ public static class GameSceneBuilder
 
         var hud = HudBuilder.Build(canvas.Transform, playArea, options.Autoplay);
         hud.WireBoard(board);
+        PowerupContent.Install(registries, board, hud);
         ErrorOverlayBuilder.Build(canvas.Transform);
         hud.Stage.popupManager = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
     }

@@ -46,6 +46,9 @@ public sealed class StageButton : Component
     /// <summary>The language the play label was last written for.</summary>
     public int languageNumber;
 
+    /// <summary>The edit control that opens the stage in the editor; shown only when the settings enable the editor.</summary>
+    public Button? editButton;
+
     /// <summary>Where presses go, wired by the list or the builder.</summary>
     public IFrontPopups? popupManager;
 
@@ -117,6 +120,12 @@ public sealed class StageButton : Component
 
     protected override void Start()
     {
+        if (editButton.IsAlive())
+        {
+            var settings = Host.Services.Get<SettingsFile>()?.Section<Editor.EditorSettings>(Editor.EditorSettings.SectionName, Host.Log);
+            editButton.GameObject.SetActive(settings?.Enabled == true && Host.Scenes.IsRegistered(FrontScenes.EditorScene));
+            editButton.OnClick += EditorSceneStart;
+        }
         if (!IsPlayButton) return;
         var player = PlayerData.GetInstance;
         if (player is null) return;

@@ -1,7 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Popups.Links;
-using Brickfall.Game.Powerups;
 using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups;

@@ -64,8 +64,18 @@ public sealed class Ball : Component, IContactHandler
     private bool isFire, isBig, isLightning, isMagnet;
     private Coroutine? scaleRoutine;
 
-    /// <summary>Speed power-up of this ball.</summary>
-    public ESpeedItem SetESpeed { get; set; }
+    private ESpeedItem speedKind;
+
+    /// <summary>Speed power-up of this ball; a moving ball changes pace at once.</summary>
+    public ESpeedItem SetESpeed
+    {
+        get => speedKind;
+        set
+        {
+            speedKind = value;
+            if (MoveForce.LengthSquared() > 1e-12f) MoveForce = Vector2.Normalize(MoveForce) * GetBallSpeed * mapScale;
+        }
+    }
 
     /// <summary>The effective speed: the base speed adjusted by the speed power-up.</summary>
     public float GetBallSpeed => SetESpeed switch
@@ -264,14 +274,7 @@ public sealed class Ball : Component, IContactHandler
         return true;
     }
 
-    private void DropFromTop()
-    {
-        var template = BlockContainer.GetInstance?.GetDropItemObject();
-        var boardParent = BlockManager.GetInstance?.Transform.Parent;
-        if (template is null || boardParent is null) return;
-        var drop = Instantiate(template, boardParent);
-        drop.Transform.Position = Transform.Position;
-    }
+    private void DropFromTop() => DropRoll.Capsule(Host, Transform.Position);
 
     private void Lose()
     {

@@ -12,8 +12,9 @@ public sealed class BlockCreater : Component
         var go = Instantiate(Block, Transform);
         var block = go.GetComponent<GameBlock>()
             ?? throw new InvalidOperationException($"Block template {Block.Name} has no GameBlock.");
-        block.SettingBlock(data, MoveProperty);
+        // The cell is known before the set-up, so big obstacles can place their extra cells.
         block.position = new GridPoint(ColumnIndex(), YPosition);
+        block.SettingBlock(data, MoveProperty);
         go.Transform.LocalPosition = new Vector3(0, -YPosition * BoardSizes.CellHeight, 0);
         return block;
     }

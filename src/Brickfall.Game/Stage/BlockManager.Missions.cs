@@ -76,7 +76,7 @@ public sealed partial class BlockManager
         foreach (var b in balls)
             if (b.IsAlive()) b.MoveStop();
         if (BossDeathAnimation != 0 || RelicDropAnimation != 0) return;
-        StageCoreLinks.TellEditorCleared();
+        testPlayListener?.ShowClearOrFailPopup(true);
         var stage = StageManager.GetInstance;
         if (stage is null || stage.isClear) return;
         stage.isClear = true;

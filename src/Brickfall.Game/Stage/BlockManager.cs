@@ -23,6 +23,8 @@ public sealed partial class BlockManager : Singleton<BlockManager>
     public readonly List<Ball> balls = new();
     /// <summary>The paddle.</summary>
     public PlayerManager? player;
+    /// <summary>Told when the board is cleared in the editor's test play (null in the game).</summary>
+    public IStageClearListener? testPlayListener;
 
     // missions
     public readonly List<MissionData> missionDatas = new();
@@ -38,7 +40,7 @@ public sealed partial class BlockManager : Singleton<BlockManager>
 
     // obstacles
     public readonly List<GameBlock> mobs = new();
-    public readonly List<GameBlock> spawners = new();
+    public readonly List<Obstacles.SpawnerObstacle> spawners = new();
     public float missionSummonDelayMin = 2, missionSummonDelayMax = 5, summonDelayMin = 7, summonDelayMax = 10;
     public int BossDeathAnimation;
     public int RelicDropAnimation;

@@ -128,8 +128,8 @@ public class GameBlock : Component
         foreach (var b in list) b.BigBallDamaged(false);
     }
 
-    /// <summary>The drop roll of a breaking block (item capsule or gold); the drops fill it in.</summary>
-    protected virtual void DropRoll(bool bigBall) { }
+    /// <summary>The drop roll of a breaking block: maybe an item capsule, maybe gold.</summary>
+    protected virtual void DropRoll(bool bigBall) => Powerups.DropRoll.OnBreak(this, bigBall);
 
     /// <summary>Takes the block off the board, pays its score times the new combo, drops, bursts and goes.</summary>
     protected void Break(bool bigBall)

@@ -54,11 +54,12 @@ public static class ResourceLoader<T> where T : class, new()
     }
 
     /// <summary>Writes the text unchanged (UTF-8, no byte-order mark) as "{stageNum:D4}.json" in the save folder.</summary>
-    public static void SaveMapInfo(string contents, int stageNum)
-    {
-        var dir = Settings?.SaveDirectory ?? Directory.GetCurrentDirectory();
-        WriteReplacing(Path.Combine(dir, $"{stageNum:D4}.json"), contents, new UTF8Encoding(false));
-    }
+    public static void SaveMapInfo(string contents, int stageNum) =>
+        WriteReplacing(SavePathOf(stageNum), contents, new UTF8Encoding(false));
+
+    /// <summary>Where <see cref="SaveMapInfo"/> writes a stage: "{stageNum:D4}.json" in the save folder.</summary>
+    public static string SavePathOf(int stageNum) =>
+        Path.Combine(Settings?.SaveDirectory ?? Directory.GetCurrentDirectory(), $"{stageNum:D4}.json");
 
     /// <summary>
     /// The record in raw-asset directory + "/MapData/" + name + ".json"; null when the file is missing or the name

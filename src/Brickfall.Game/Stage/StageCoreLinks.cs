@@ -36,11 +36,8 @@ internal static class StageCoreLinks
         return list;
     }
 
-    /// <summary>The three-ball item; its effect belongs to the power-ups, which are not part of this build yet.</summary>
-    public static void ItemThreeBall(BlockManager board)
-    {
-        board.Host.Log.Once("Three-ball booster taken; extra balls arrive with the power-ups.");
-    }
+    /// <summary>The three-ball item: two more balls through the extra-ball power-up.</summary>
+    public static void ItemThreeBall(BlockManager board) => board.Item_ThreeBall(false);
 
     /// <summary>Kind of a block.</summary>
     public static EID KindOf(GameBlock block) => block.property.ID;
@@ -48,8 +45,8 @@ internal static class StageCoreLinks
     /// <summary>Colour of a block.</summary>
     public static EColor ColorOf(GameBlock block) => block.property.color;
 
-    /// <summary>True for a light that is switched on.</summary>
-    public static bool IsLightSwitched(GameBlock block) => block.property is { ID: EID.LIGHT, switchedOn: true };
+    /// <summary>True for a lamp that is lit.</summary>
+    public static bool IsLightSwitched(GameBlock block) => block is Obstacles.LightObstacle lamp && lamp.GetIsDamaged();
 
     /// <summary>The flying mission-item template.</summary>
     public static Prefab MissionItemTemplate() => BlockContainer.GetInstance?.GetMissionRootObject() ?? MissionItemBuilder.Template;
@@ -68,7 +65,4 @@ internal static class StageCoreLinks
         host.Log.Info(error);
         return new List<int>();
     }
-
-    /// <summary>Tells the editor's test play that the stage was cleared; the editor is not part of this build yet.</summary>
-    public static void TellEditorCleared() { }
 }

@@ -173,7 +173,7 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
     }
 
     // The run's own stocks when one is registered, else the player's save object in the scene.
-    private IStageProgress? Progress => Host.Services.Get<IStageProgress>() ?? Host.Scenes.FindFirst<IStageProgress>();
+    internal IStageProgress? Progress => Host.Services.Get<IStageProgress>() ?? Host.Scenes.FindFirst<IStageProgress>();
 
     protected override void Start()
     {

@@ -11,6 +11,9 @@ public static class CommandLineParser
     /// <summary>Highest stage number.</summary>
     public const int LastStage = 500;
 
+    /// <summary>Highest stage number the editor opens (its files may go beyond the game's stages).</summary>
+    public const int LastEditorStage = 99999;
+
     private static readonly HashSet<string> Flags = ["--autoplay", "--gallery", "--help"];
     private static readonly HashSet<string> Valued =
         ["--stage", "--script", "--record", "--report", "--data-dir", "--screenshot", "--at-frame", "--frames", "--seed"];
@@ -31,6 +34,16 @@ public static class CommandLineParser
             var inline = arg.StartsWith("--", StringComparison.Ordinal) && eq > 2;
             if (inline) (name, value) = (arg[..eq], arg[(eq + 1)..]);
 
+            if (name == "--editor")
+            {
+                if (!seen.Add(name)) return CommandLineResult.Fail("--editor is given twice.");
+                // The stage number is optional: a following word that is not an option is taken as it.
+                if (!inline && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+                if (value.Length == 0) o = o with { Editor = true };
+                else if (Int(value, 1, LastEditorStage, out var edited)) o = o with { Editor = true, Stage = (int)edited };
+                else return CommandLineResult.Fail($"--editor takes a stage number from 1 to {LastEditorStage}, not \"{value}\".");
+                continue;
+            }
             if (Flags.Contains(name))
             {
                 if (inline) return CommandLineResult.Fail($"{name} takes no value.");

@@ -25,6 +25,8 @@ public sealed record ProgramOptions
     public int Seed { get; init; }
     /// <summary>A stage was asked for (--stage): open it instead of the front end.</summary>
     public bool DirectStage { get; init; }
+    /// <summary>Open the stage editor (--editor [N], on stage N or 1).</summary>
+    public bool Editor { get; init; }
     /// <summary>Let the automatic player play (--autoplay).</summary>
     public bool Autoplay { get; init; }
     /// <summary>Open the control gallery (--gallery).</summary>
@@ -40,6 +42,7 @@ public sealed record ProgramOptions
     {
         Stage = Stage,
         DirectStage = DirectStage,
+        Editor = Editor,
         Autoplay = Autoplay,
         Gallery = Gallery,
         Seed = Seed,

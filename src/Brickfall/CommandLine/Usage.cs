@@ -10,6 +10,7 @@ public static class Usage
 
         Options:
           --stage N              open stage N (1-500) instead of the front screen
+          --editor [N]           open the stage editor on stage N (default 1)
           --seed N               seed of the game's random numbers (default 0)
           --autoplay             let the automatic player play
           --gallery              show the control gallery instead of the game
@@ -29,10 +30,12 @@ public static class Usage
         Script format, one event per line ('#' starts a comment), positions in canvas
         units (750 x 1334, origin top-left, y down), events go into frame F (from 1):
           F down X Y | F move X Y | F up X Y      finger press, drag, release
+          F hover X Y                             mouse moved with no button held
           F wheel DELTA X Y                       mouse wheel
           F key NAME | F keydown NAME | F keyup NAME
                                                   Escape Enter Backspace Delete Left Right
-                                                  Up Down Home End Tab Space F1 F2 F12
+                                                  Up Down Home End Tab Space F1 F2 F5 F12
+                                                  PageUp PageDown Control Shift A-Z D0-D9
           F text "characters"                     typed text (\" and \\ escaped)
 
         Exit status: 0 done, 1 the game stopped on an error, 2 bad command line.

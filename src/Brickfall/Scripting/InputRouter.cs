@@ -75,5 +75,6 @@ public sealed class InputRouter
         new(frame, e.Kind, IsPositioned(e.Kind) ? screen.ScreenToCanvas(e.Position) : default, e.Wheel, e.Key, e.Character);
 
     private static bool IsPositioned(InputEventKind k) =>
-        k is InputEventKind.PointerDown or InputEventKind.PointerMove or InputEventKind.PointerUp or InputEventKind.Wheel;
+        k is InputEventKind.PointerDown or InputEventKind.PointerMove or InputEventKind.PointerUp or InputEventKind.Wheel
+            or InputEventKind.PointerHover;
 }

@@ -10,6 +10,7 @@ namespace Brickfall.Scripting;
 /// 12 down 375 1100     finger press at a canvas point, into frame 12
 /// 13 move 400 1100     drag
 /// 20 up 400 1100       release
+/// 21 hover 300 500      mouse moved with no button held
 /// 21 wheel -1 375 600  mouse wheel
 /// 30 key Escape        key press and release (keydown / keyup for each half)
 /// 31 text "stage 7"    typed characters, with \" and \\ escaped
@@ -66,9 +67,13 @@ public sealed class InputScript
         var rest = parts.Length > 2 ? parts[2] : "";
         switch (action)
         {
-            case "down" or "move" or "up":
+            case "down" or "move" or "up" or "hover":
                 var (x, y) = Point(rest, 2, action);
-                var kind = action switch { "down" => InputEventKind.PointerDown, "move" => InputEventKind.PointerMove, _ => InputEventKind.PointerUp };
+                var kind = action switch
+                {
+                    "down" => InputEventKind.PointerDown, "move" => InputEventKind.PointerMove,
+                    "hover" => InputEventKind.PointerHover, _ => InputEventKind.PointerUp,
+                };
                 into.Add(new ScriptEvent(frame, kind, new Vector2(x, y)));
                 break;
             case "wheel":
@@ -84,7 +89,7 @@ public sealed class InputScript
                 foreach (var ch in Unquote(rest)) into.Add(new ScriptEvent(frame, InputEventKind.Text, Character: ch));
                 break;
             default:
-                throw new FormatException($"unknown action \"{parts[1]}\" (down, move, up, wheel, key, keydown, keyup, text)");
+                throw new FormatException($"unknown action \"{parts[1]}\" (down, move, up, hover, wheel, key, keydown, keyup, text)");
         }
     }
 
@@ -155,6 +160,7 @@ public sealed class InputScript
             InputEventKind.PointerDown => $"{f} down {N(e.Canvas.X)} {N(e.Canvas.Y)}",
             InputEventKind.PointerMove => $"{f} move {N(e.Canvas.X)} {N(e.Canvas.Y)}",
             InputEventKind.PointerUp => $"{f} up {N(e.Canvas.X)} {N(e.Canvas.Y)}",
+            InputEventKind.PointerHover => $"{f} hover {N(e.Canvas.X)} {N(e.Canvas.Y)}",
             InputEventKind.Wheel => $"{f} wheel {N(e.Wheel)} {N(e.Canvas.X)} {N(e.Canvas.Y)}",
             InputEventKind.KeyDown => $"{f} keydown {e.Key}",
             InputEventKind.KeyUp => $"{f} keyup {e.Key}",

@@ -12,11 +12,11 @@ public class ImageAndTextTests
         return p;
     }
 
-    // The clip is in canvas coordinates: the 100 × 50 gauge sits at the canvas centre (375, 667).
+    // The clip is relative to the image's centre, as its shapes are (the painter has moved there).
     [Theory]
-    [InlineData(FillMethod.Horizontal, false, "Clip RectF { X = 325, Y = 642, Width = 25, Height = 50,")]
-    [InlineData(FillMethod.Horizontal, true, "Clip RectF { X = 400, Y = 642, Width = 25, Height = 50,")]
-    [InlineData(FillMethod.Vertical, false, "Clip RectF { X = 325, Y = 679.5, Width = 100, Height = 12.5,")]
+    [InlineData(FillMethod.Horizontal, false, "Clip RectF { X = -50, Y = -25, Width = 25, Height = 50,")]
+    [InlineData(FillMethod.Horizontal, true, "Clip RectF { X = 25, Y = -25, Width = 25, Height = 50,")]
+    [InlineData(FillMethod.Vertical, false, "Clip RectF { X = -50, Y = 12.5, Width = 100, Height = 12.5,")]
     [InlineData(FillMethod.Radial360, false, "FillSector 0 90")]
     [InlineData(FillMethod.Radial360, true, "FillSector 270 360")]
     public void Fill_amount_shows_the_right_part(FillMethod method, bool reversed, string expected)

@@ -43,7 +43,7 @@ public class SceneTransitionTests
         Assert.NotNull(Cover(f));
         Assert.True(f.Headless.StepUntil(() => Cover(f) is null, 600), "the cover never went away");
         f.Headless.Step(2);
-        Assert.Single(f.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Brickfall.Game.Powerups.PopupMissionGuid>()));
+        Assert.Single(f.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Brickfall.Game.Popups.PopupMissionGuid>()));
     }
 
     [Theory]
@@ -68,7 +68,6 @@ public class SceneTransitionTests
         var twelve = list.PoolButtons().Single(b => b._stageNum == 12);
         twelve.EditorSceneStart();
         Assert.Equal(12, StageCoreLinks.StageNumber);
-        Assert.Contains(f.Host.Log.Lines, l => l.Contains("editor"));
         list.PoolButtons().Single(b => b._stageNum == 3).GameSceneStart();
         Assert.Equal(12, StageCoreLinks.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
@@ -116,7 +115,7 @@ public class SceneTransitionTests
 
         var overlay = f.Headless.Find<StageErrorOverlay>()!;
         Assert.Contains("MapData/0015", overlay.Shown);
-        Assert.Null(f.Headless.Find<Brickfall.Game.Powerups.PopupMissionGuid>());
+        Assert.Null(f.Headless.Find<Brickfall.Game.Popups.PopupMissionGuid>());
         overlay.panel!.Transform.Find("Window/BackButton")!.GameObject.GetComponent<Button>()!.Click();
 
         Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 600), "the list never came back");

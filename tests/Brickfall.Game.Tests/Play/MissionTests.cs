@@ -55,22 +55,20 @@ public class MissionTests
     [Fact]
     public void Light_mission_is_recounted_from_the_board()
     {
-        // Three real lights and a normal block from the layout; the layout asks for five lights.
+        // Three real lamps, dark at the start, and a normal block from the layout; the layout asks for five lamps.
         using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(0, EID.LIGHT, 1, EColor.YELLO), (2, EID.LIGHT, 1, EColor.YELLO), (4, EID.LIGHT, 1, EColor.YELLO), (6, EID.NORMAL, 1, EColor.RED)],
+            [(0, EID.LIGHT, 2, EColor.YELLO), (2, EID.LIGHT, 2, EColor.YELLO), (4, EID.LIGHT, 2, EColor.YELLO), (6, EID.NORMAL, 1, EColor.RED)],
             missions: [4005]);
         var lights = new[] { s.BlockAt(0, 0), s.BlockAt(2, 0), s.BlockAt(4, 0) };
         Assert.All(lights, l => Assert.Equal(EID.LIGHT, l.property.ID));
         s.Board.MissionCount(EID.LIGHT);
         Assert.Equal("0/3", s.Board.missionTexts[0].Value);
 
-        lights[1].property.switchedOn = true;
-        s.Board.MissionCount(EID.LIGHT);
+        lights[1].Damaged(false);
         Assert.Equal("1/3", s.Board.missionTexts[0].Value);
         Assert.False(s.Stage.isClear);
-        lights[0].property.switchedOn = true;
-        lights[2].property.switchedOn = true;
-        s.Board.MissionCount(EID.LIGHT);
+        lights[0].Damaged(false);
+        lights[2].Damaged(false);
         Assert.Equal("3/3", s.Board.missionTexts[0].Value);
         Assert.True(s.Stage.isClear);
     }

@@ -19,6 +19,6 @@ internal static class PlayFixtureExtras
 internal static class TransformSearch
 {
     /// <summary>The first component of a type at or below a transform, active or not.</summary>
-    public static T GetComponentInChildrenAll<T>(this Brickfall.Engine.Transform t) where T : class
+    public static T GetComponentInChildrenAll<T>(this Brickfall.Engine.Core.Transform t) where T : class
         => t.GameObject.GetComponentInChildren<T>(includeInactive: true)!;
 }

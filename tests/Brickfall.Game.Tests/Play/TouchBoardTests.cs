@@ -105,7 +105,12 @@ public class TouchBoardTests
         f.Stage.isBoosterThree_Ball = true;
         f.Launch();
         Assert.False(f.Stage.isBoosterThree_Ball);
-        Assert.Contains(f.Host.Log.Lines, l => l.StartsWith("Three-ball booster taken", StringComparison.Ordinal));
+        Assert.Equal(3, f.Board.GetBallCount());
+        Assert.All(f.Board.balls, b => Assert.True(b.isMove));
+        // Releasing again in play opens the item bar; no more balls come.
+        f.Launch();
+        f.Headless.Step(2);
+        Assert.Equal(3, f.Board.GetBallCount());
     }
 
     [Fact]

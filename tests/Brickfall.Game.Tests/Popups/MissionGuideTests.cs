@@ -1,5 +1,5 @@
 using Brickfall.Engine;
-using Brickfall.Game.Powerups;
+using Brickfall.Game.Popups;
 
 namespace Brickfall.Game.Tests.Popups;
 

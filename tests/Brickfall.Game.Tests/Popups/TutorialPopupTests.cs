@@ -1,5 +1,5 @@
 using Brickfall.Engine;
-using Brickfall.Game.Powerups;
+using Brickfall.Game.Popups;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Tests.Popups;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Stage.Obstacles;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -15,7 +16,8 @@ public class BoardTests
         var block = Assert.Single(s.Board.blocks);
         Assert.Equal(new GridPoint(column, row), block.position);
         Assert.Same(s.Board.blockCreaters[column].Transform, block.Transform.Parent);
-        Assert.Equal(-row * 42f, block.Transform.LocalPosition.Y);
+        // The block has been moving since; its track starts where it was made.
+        Assert.Equal(-row * 42f, Assert.IsType<MoveBlockObstacle>(block).Origin.Y);
         Assert.Equal(moveCode, block.moveProperty);
     }
 

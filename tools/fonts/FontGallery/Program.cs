@@ -62,9 +62,9 @@ for (var i = 0; i < lines.Length; i++)
 {
     var y = top + i * band + (band - size) / 2f;
     fonts.Language = termsColumn is { } c ? (GameLanguage)c : Samples.LanguageOf(i);
-    fonts.DrawText(lines[i], new Vector2(20, y), size, Brickfall.Engine.Color.White);
+    fonts.DrawText(lines[i], new Vector2(20, y), size, Brickfall.Engine.Mathematics.Color.White);
     var boldX = termsColumn is null ? 540 : 20 + fonts.Measure(lines[i], size).X + 40;
-    if (termsColumn is null) fonts.DrawText(lines[i], new Vector2(boldX, y), size, Brickfall.Engine.Color.Hex("#F7C948"), "bold");
+    if (termsColumn is null) fonts.DrawText(lines[i], new Vector2(boldX, y), size, Brickfall.Engine.Mathematics.Color.Hex("#F7C948"), "bold");
     report.Add(new
     {
         text = lines[i],
@@ -85,7 +85,7 @@ if (termsColumn is null)
     var x0 = 20f;
     foreach (var small in new[] { 12, 16, 20, 26 })
     {
-        fonts.DrawText("Stage 1234 스테이지 ステージ 关卡 ด่านที่ Уровень", new Vector2(x0, y0), small, Brickfall.Engine.Color.White);
+        fonts.DrawText("Stage 1234 스테이지 ステージ 关卡 ด่านที่ Уровень", new Vector2(x0, y0), small, Brickfall.Engine.Mathematics.Color.White);
         y0 += small + 12;
     }
 }

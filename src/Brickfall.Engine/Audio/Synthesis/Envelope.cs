@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>
 /// An attack-decay-sustain-release amplitude shape. Times are seconds; <see cref="Sustain"/> is the level (0…1) held

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A step sequencer for looping music. Each part is a pattern of whitespace-separated steps: a note ("E5"), a chord

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>Deterministic white noise (xorshift32) from an explicit seed, so a clip sounds the same on every build.</summary>
 public struct NoiseGenerator

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>Note names to frequencies in equal temperament (A4 = 440 Hz).</summary>
 public static class Pitch

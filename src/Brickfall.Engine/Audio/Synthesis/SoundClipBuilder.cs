@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Describes a clip as layers of tones and renders it: <c>new SoundClipBuilder("Coin").Note(...).Sweep(...).Build()</c>.

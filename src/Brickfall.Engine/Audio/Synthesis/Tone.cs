@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>
 /// One layer of a synthesised clip: an oscillator with a start time, a held length and an envelope, optionally

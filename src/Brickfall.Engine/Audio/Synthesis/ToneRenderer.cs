@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>Renders one <see cref="Tone"/> and adds it into a mix buffer.</summary>
 internal static class ToneRenderer

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Audio.Synthesis;
 
 /// <summary>Oscillator shapes of the synthesiser.</summary>
 public enum Waveform

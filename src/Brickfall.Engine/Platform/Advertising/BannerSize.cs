@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>Banner formats.</summary>
 public enum BannerSize

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>
 /// The desktop's advertising: local "house ads". Every load succeeds at once; a shown interstitial or video stays

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A house banner: loads at once; shows and hides on request.</summary>
 public sealed class HouseBannerAd : IBannerAd

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>What an interstitial and a rewarded house ad share: the loaded flag and the closed notification.</summary>
 public abstract class HouseFullScreenAd

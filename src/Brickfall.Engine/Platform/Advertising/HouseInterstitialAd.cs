@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A house interstitial.</summary>
 public sealed class HouseInterstitialAd : HouseFullScreenAd, IInterstitialAd

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A house rewarded video: watched to its end it earns one "house" reward, then closes.</summary>
 public sealed class HouseRewardedAd : HouseFullScreenAd, IRewardedAd

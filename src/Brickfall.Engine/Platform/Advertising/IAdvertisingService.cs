@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>
 /// An advertising service: banners, interstitials and rewarded videos, each created with its unit identifier.

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A banner: load once, then show and hide as often as needed.</summary>
 public interface IBannerAd

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A full-screen interstitial: one load serves one show.</summary>
 public interface IInterstitialAd

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A rewarded video: one load serves one show; watching it to the end earns the reward.</summary>
 public interface IRewardedAd

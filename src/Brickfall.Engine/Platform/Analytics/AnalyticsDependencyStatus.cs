@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Analytics;
 
 /// <summary>The answer of the analytics service's start-up check.</summary>
 public enum AnalyticsDependencyStatus

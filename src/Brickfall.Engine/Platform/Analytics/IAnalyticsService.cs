@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Analytics;
 
 /// <summary>
 /// An analytics and push-message service. The start-up check completes on a service thread; token and message

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Analytics;
 
 /// <summary>
 /// The desktop's analytics: events appended to "analytics.jsonl" in the data directory, one JSON object a line:

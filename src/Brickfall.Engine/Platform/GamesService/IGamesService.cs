@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>
 /// A games service: sign-in, the player's name, saved games, a leaderboard and achievements. Results come back

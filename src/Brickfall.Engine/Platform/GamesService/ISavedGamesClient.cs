@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>Saved games of the signed-in player, opened by name. Callbacks come on the main thread.</summary>
 public interface ISavedGamesClient

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>
 /// The desktop's games service: a local profile (profile.json in the data directory) that always signs in, keeps

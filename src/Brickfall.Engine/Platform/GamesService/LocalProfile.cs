@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>The desktop games profile kept in the data directory: name, best scores and achievement progress.</summary>
 internal sealed class LocalProfile

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>
 /// Saved games as files in one folder: "name.save" (the bytes) and "name.meta.json" (description and play time).

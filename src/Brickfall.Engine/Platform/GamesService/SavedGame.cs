@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>The description of one saved game, as the service hands it out after opening it.</summary>
 public sealed record SavedGame(string Name, string Description, TimeSpan TotalTimePlayed, DateTimeOffset LastModified)

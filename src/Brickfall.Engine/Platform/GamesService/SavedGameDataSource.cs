@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>Where an open request may take the saved game from.</summary>
 public enum SavedGameDataSource

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>
 /// Which saved-game names a local folder accepts: 1 to 64 letters, digits, '-' and '_' (so "SaveData" but never

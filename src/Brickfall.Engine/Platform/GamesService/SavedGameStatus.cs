@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.GamesService;
 
 /// <summary>The outcome of a saved-game request.</summary>
 public enum SavedGameStatus

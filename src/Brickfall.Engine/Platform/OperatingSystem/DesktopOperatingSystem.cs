@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.OperatingSystem;
 
 /// <summary>
 /// The desktop's operating system. <see cref="OpenUrl"/> logs the address and, when xdg-open is on the PATH,
@@ -104,7 +104,7 @@ public sealed class DesktopOperatingSystem : IOperatingSystemService
             var candidate = Path.Combine(dir, program);
             try
             {
-                if (File.Exists(candidate) && (OperatingSystem.IsWindows() ||
+                if (File.Exists(candidate) && (System.OperatingSystem.IsWindows() ||
                     (File.GetUnixFileMode(candidate) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0))
                     return candidate;
             }

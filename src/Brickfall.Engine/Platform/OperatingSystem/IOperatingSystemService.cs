@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.OperatingSystem;
 
 /// <summary>What the game asks of the operating system. Game code takes the date and time only from here.</summary>
 public interface IOperatingSystemService

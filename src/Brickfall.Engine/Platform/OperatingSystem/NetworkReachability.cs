@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.OperatingSystem;
 
 /// <summary>How the network can be reached.</summary>
 public enum NetworkReachability

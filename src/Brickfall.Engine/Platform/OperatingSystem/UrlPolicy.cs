@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.OperatingSystem;
 
 /// <summary>Which addresses may be handed to the system opener: absolute http, https and mailto links only.</summary>
 public static class UrlPolicy

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Settings;
 
 /// <summary>The advertising service's identifiers (section "advertising" of the settings).</summary>
 public sealed record AdvertisingSettings

@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Settings;
 
 /// <summary>The games service's identifiers (section "gamesService" of the settings).</summary>
 public sealed record GamesServiceSettings

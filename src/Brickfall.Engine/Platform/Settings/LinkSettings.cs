@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Settings;
 
 /// <summary>The outside addresses the game opens (section "links" of the settings).</summary>
 public sealed record LinkSettings

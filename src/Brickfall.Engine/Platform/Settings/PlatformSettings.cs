@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Settings;
 
 /// <summary>The platform sections of the run's settings.</summary>
 public sealed record PlatformSettings

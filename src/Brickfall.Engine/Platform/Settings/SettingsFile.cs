@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Settings;
 
 /// <summary>
 /// The run's settings: a JSON object of named sections, read once at start-up from the shipped defaults file and

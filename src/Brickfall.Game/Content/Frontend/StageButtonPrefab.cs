@@ -37,6 +37,7 @@ public static class StageButtonPrefab
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         var stage = go.AddComponent<StageButton>();
+        stage.editButton = EditControl(go.Transform);
         stage.buttonImage = image;
         stage._childStars = stars;
         stage._childMission = mission;
@@ -45,5 +46,19 @@ public static class StageButtonPrefab
         stage.nowTextColorList = [Color.White, Color.Hex("#8A3A00").WithAlpha(0.6f), Color.Hex("#A24E0C")];
         stage.futureTextColorList = [Color.Hex("#D9DEF2"), new Color(0, 0, 0, 0f), Color.Hex("#4A5790")];
         return go;
+    }
+
+    // A small pill in the top-right corner, over the button, hidden unless the editor is enabled.
+    private static Button EditControl(Transform parent)
+    {
+        var edit = Widgets.Node("Edit", parent, Size - 34, -22, 60, 34);
+        var img = edit.AddComponent<Image>();
+        img.Sprite = StyleSprites.Pill;
+        img.Color = Palette.Orange;
+        Widgets.OutlinedLabel(edit.Transform, "Edit", 0, 0, 56, 30, 20);
+        var b = edit.AddComponent<Button>();
+        b.TargetGraphic = img;
+        edit.SetActive(false);
+        return b;
     }
 }

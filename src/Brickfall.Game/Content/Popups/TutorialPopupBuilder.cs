@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Popups;
-using Brickfall.Game.Powerups;
 
 namespace Brickfall.Game.Content.Popups;
 

@@ -1,5 +1,5 @@
 using Brickfall.Engine;
-using static Brickfall.Engine.Pitch;
+using static Brickfall.Engine.Audio.Synthesis.Pitch;
 
 namespace Brickfall.Game.Content.Sounds;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Pictures;
+using Brickfall.Game.Content.Powerups;
 using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
 
@@ -9,6 +10,9 @@ namespace Brickfall.Game.Content.Stage;
 /// <summary>The ball template: collider and body, trail, glow, fire, picture, aim arrow and the lightning area.</summary>
 public static class BallTemplate
 {
+    /// <summary>Radius of a lightning ball's strike circle in canvas units (about two cells).</summary>
+    public const float LightningRange = 170f;
+
     public static Prefab Build() => new("Ball", parent =>
     {
         var size = StageLayout.BallSize;
@@ -27,6 +31,9 @@ public static class BallTemplate
 
         var fire = GameObject.CreateUi("Fire", go.Transform, size * 1.5f, size * 1.5f);
         fire.AddComponent<Image>().Sprite = BallPictures.Fire();
+        var flicker = fire.AddComponent<EffectMotion>();
+        flicker.motion = EffectMotion.EMotion.FLICKER;
+        flicker.rate = 7f;
         fire.SetActive(false);
 
         var picture = GameObject.CreateUi("BallImage", go.Transform, size, size);
@@ -37,7 +44,17 @@ public static class BallTemplate
         arrow.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         arrow.AddComponent<Image>().Sprite = BallPictures.AimArrow();
 
-        var lightning = GameObject.CreateUi("Lightning", go.Transform, 300, 300);
+        // The strike circle: off until the ball becomes a lightning ball.
+        var lightning = GameObject.CreateUi("Lightning", go.Transform, LightningRange * 2, LightningRange * 2);
+        var area = lightning.AddComponent<CircleCollider2D>();
+        area.Radius = LightningRange;
+        area.IsTrigger = true;
+        area.Enabled = false;
+        var crackle = GameObject.CreateUi("Crackle", go.Transform, size * 2.2f, size * 2.2f);
+        crackle.AddComponent<Image>().Sprite = EffectPictures.Crackle;
+        var jumps = crackle.AddComponent<EffectMotion>();
+        jumps.motion = EffectMotion.EMotion.CRACKLE;
+        crackle.SetActive(false);
 
         var ball = go.AddComponent<Ball>();
         ball.ballImage = image;
@@ -45,7 +62,10 @@ public static class BallTemplate
         ball.fireObject = fire;
         ball.bigTrail = big;
         ball.trail = trail;
-        ball.lightningsupporter = lightning.AddComponent<LightningBallSupport>();
+        var support = lightning.AddComponent<LightningBallSupport>();
+        support.area = area;
+        support.crackle = crackle;
+        ball.lightningsupporter = support;
         ball.lightningObject = Bolt();
         return go;
     });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Obstacles;
 using Brickfall.Game.Content.Pictures;
 using Brickfall.Game.Stage;
 
@@ -20,14 +21,15 @@ public static class BlockTemplates
         return go;
     });
 
-    /// <summary>Every kind's template. Obstacle kinds use the base block until their own classes exist.</summary>
+    /// <summary>Every kind's template: obstacles have their own, the rest are plain blocks.</summary>
     public static List<BlockObject> All()
     {
         var list = new List<BlockObject>();
         for (var id = EID.NORMAL; id < EID.LAST; id++)
         {
             var kind = id;
-            list.Add(new BlockObject { ID = kind, Block = Block(kind, go => go.AddComponent<GameBlock>()) });
+            var template = ObstacleTemplates.For(kind) ?? Block(kind, go => go.AddComponent<GameBlock>());
+            list.Add(new BlockObject { ID = kind, Block = template });
         }
         return list;
     }

@@ -1,4 +1,5 @@
 using Brickfall.Engine;
+using Brickfall.Game.Content.Obstacles;
 using Brickfall.Game.Content.Pictures;
 using Brickfall.Game.Stage;
 
@@ -15,6 +16,9 @@ public static class BreakEffects
             var entry = new BlockParticles { eID = id };
             for (var c = EColor.RED; c < EColor.LAST; c++)
                 entry.colorParticles.Add(new ColorParticles { color = c, ParticleObject = Burst(c) });
+            // Creatures have no colour of their own.
+            if (id == EID.MOB) entry.colorParticles.Add(new ColorParticles { color = EColor.NONE, ParticleObject = ObstacleBursts.MobPuff() });
+            if (id == EID.BOSS) entry.colorParticles.Add(new ColorParticles { color = EColor.NONE, ParticleObject = ObstacleBursts.BossBlast() });
             list.Add(entry);
         }
         return list;

@@ -1,4 +1,4 @@
-namespace Brickfall.Game.Powerups;
+namespace Brickfall.Game.Popups;
 
 /// <summary>
 /// The tutorial pages by stage: capsules on stages 2 to 6, a new obstacle on stages 15, 16, 35 and 49. Stage 1

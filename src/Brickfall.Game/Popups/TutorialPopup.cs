@@ -1,11 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Brickfall.Engine;
-using Brickfall.Game.Popups;
 using Brickfall.Game.Popups.Links;
 using Brickfall.Game.Stage;
 
-namespace Brickfall.Game.Powerups;
+namespace Brickfall.Game.Popups;
 
 /// <summary>
 /// The tutorial at the start of a stage: on stage 1 a two-step lesson (aim and launch, then steer the paddle), on

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Brickfall.Engine;
-using Brickfall.Game.Popups;
 using Brickfall.Game.Popups.Links;
 using Brickfall.Game.Stage;
 
-namespace Brickfall.Game.Powerups;
+namespace Brickfall.Game.Popups;
 
 /// <summary>
 /// The mission guide at the start of a stage: one slot per mission with its picture and caption. It holds play

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Brickfall.Game.Stage;
+
+namespace Brickfall.Game.Editor;
+
+/// <summary>The editor's names for kinds and board sizes.</summary>
+public static class EditorLabels
+{
+    /// <summary>The kind's button label.</summary>
+    public static string Kind(EID eID) => eID switch
+    {
+        EID.NORMAL => "Normal",
+        EID.MOVE => "Moving",
+        EID.RELIC => "Relic",
+        EID.LIGHT => "Lamp",
+        EID.SPAWNER => "Spawner",
+        EID.BOSS => "Boss",
+        EID.MOB => "Mob",
+        _ => "None",
+    };
+
+    /// <summary>Columns " : " rows of a board size (9 : 13 for values outside the table).</summary>
+    public static string MapSize(EMapSize mapSize)
+    {
+        var size = BoardSizes.GetMapSize(mapSize);
+        return ((int)size.X).ToString(CultureInfo.InvariantCulture) + " : " + ((int)size.Y).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A number field's text read as a whole number; what does not parse counts as 0.</summary>
+    public static int ParseOrZero(string? text) =>
+        int.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : 0;
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using Brickfall.Engine;
+
+namespace Brickfall.Game.Powerups;
+
+/// <summary>A sheen that sweeps once across a picture: on the object's own sheen and on that of an extra picture.</summary>
+public sealed class ShiningItem : Component
+{
+    /// <summary>Seconds the sweep takes.</summary>
+    public float shiningTime = 1f;
+
+    /// <summary>Width of the band while it sweeps.</summary>
+    public float width = 0.2f;
+
+    /// <summary>An extra picture that shines with this one.</summary>
+    public GameObject? spriteObject;
+
+    private Sheen? own;
+    private Sheen? extra;
+    private Coroutine? running;
+
+    protected override void Awake() => own = GameObject.GetComponent<Sheen>();
+
+    /// <summary>Starts a sweep (a running one starts over).</summary>
+    public void StartShine()
+    {
+        extra = spriteObject?.GetComponent<Sheen>();
+        StopCoroutine(running);
+        running = StartCoroutine(Shine());
+    }
+
+    /// <summary>
+    /// The hook of an animation state: starts the sheen of the animated object, or failing that of the first one
+    /// among its children.
+    /// </summary>
+    public static void CallShining(GameObject animated)
+    {
+        var item = animated.GetComponent<ShiningItem>() ?? animated.GetComponentInChildren<ShiningItem>();
+        item?.StartShine();
+    }
+
+    private IEnumerator Shine()
+    {
+        Set(s => s.Width = width);
+        var elapsed = 0f;
+        while (elapsed < shiningTime)
+        {
+            var t = elapsed / shiningTime;
+            Set(s => s.TimeController = t);
+            yield return null;
+            elapsed += Time.FrameDelta;
+        }
+        Set(s => s.TimeController = 1f);
+        yield return new WaitForSeconds(0.1f);
+        Set(s => s.Width = 0f);
+    }
+
+    private void Set(Action<Sheen> change)
+    {
+        if (own.IsAlive()) change(own);
+        if (extra.IsAlive()) change(extra);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var s in new[] { own, extra })
+        {
+            if (!s.IsAlive()) continue;
+            s.Width = 0.2f;
+            s.TimeController = 0f;
+        }
+    }
+}
