@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// A painter that draws nothing and folds every call and its arguments into one number: two frames with the same

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// A painter that draws nothing and only grows a box around everything that would be drawn (clips respected), so

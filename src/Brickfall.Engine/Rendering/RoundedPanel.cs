@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// The plain rounded rectangle of an image without a picture, as a picture of its own, so painters that keep

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>Everything that decides how a text is drawn, compared as a whole to see whether it changed.</summary>
 internal readonly record struct TextLook(

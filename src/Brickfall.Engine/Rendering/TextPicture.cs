@@ -1,4 +1,4 @@
-namespace Brickfall.Engine;
+namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// A text drawn as a picture: its version moves on whenever the text's look changes, so a painter that keeps
