@@ -9,7 +9,11 @@ namespace Brickfall.Engine.RaylibBackend;
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable
 {
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private bool open;
+    private double period = 1.0 / 60.0;
+    private double due;
+    private double started;
 
     private RaylibWindow(WindowSettings settings) => Settings = settings;
 
@@ -39,7 +43,8 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
         Raylib.SetWindowMinSize(150, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The window paces its frames itself, so a frame that is not drawn waits like one that is.
+        Raylib.SetTargetFPS(0);
         return new RaylibWindow(settings) { open = true };
     }
 
@@ -78,24 +83,54 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>True while the window is minimised.</summary>
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
-    /// <summary>Seconds the last frame took, as raylib measured it.</summary>
-    public float LastFrameSeconds => Raylib.GetFrameTime();
+    /// <summary>Seconds between the starts of the last two frames.</summary>
+    public float LastFrameSeconds { get; private set; } = 1f / 60f;
 
     /// <summary>Asks for a new client size (the player can also drag the window's edges).</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Sets the frame-rate cap.</summary>
-    public void SetFrameRate(int fps) => Raylib.SetTargetFPS(Math.Max(1, fps));
+    public void SetFrameRate(int fps) => period = 1.0 / Math.Max(1, fps);
 
-    /// <summary>Starts a frame: the whole window in the bar colour.</summary>
+    /// <summary>Marks the start of a frame, for <see cref="LastFrameSeconds"/>.</summary>
+    public void StartFrame()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        if (started > 0) LastFrameSeconds = (float)(now - started);
+        started = now;
+    }
+
+    /// <summary>Starts drawing a frame: the whole window in the bar colour.</summary>
     public void BeginFrame()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Settings.BarColor.ToRaylib());
     }
 
-    /// <summary>Shows the frame and polls input for the next one.</summary>
-    public void EndFrame() => Raylib.EndDrawing();
+    /// <summary>Shows the drawn frame, polls input for the next one and waits for the frame's time to pass.</summary>
+    public void EndFrame()
+    {
+        Raylib.EndDrawing();
+        Pace();
+    }
+
+    /// <summary>Ends a frame that was not drawn (the window keeps showing the last one): polls input and waits.</summary>
+    public void IdleFrame()
+    {
+        Raylib.PollInputEvents();
+        Pace();
+    }
+
+    // Sleeps until the next frame is due; deadlines advance by whole periods, so the rate holds on average even
+    // though a sleep is only good to a millisecond, and a late frame does not make the next ones rush.
+    private void Pace()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        due += period;
+        if (due < now - period) due = now;
+        var wait = due - now;
+        if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
+    }
 
     /// <summary>
     /// Writes what has been drawn so far this frame (the whole window) as a PNG file; call between

@@ -5,12 +5,15 @@ namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// A painter that draws nothing and folds every call and its arguments into one number: two frames with the same
-/// number look the same, so a window can skip drawing a frame that would not change the picture. Pictures count by
+/// number look the same, so a window can skip drawing a frame that would not change the picture. Lengths count in
+/// whole window pixels, turns in tenths of a degree and colours in 1/255 steps, so a change too small to see (an
+/// ornament pulsing by a tenth of a pixel a frame) waits until it adds up to one that shows. Pictures count by
 /// identity and version, not by what they draw.
 /// </summary>
 public sealed class FrameFingerprint : IPainter
 {
     private HashCode hash;
+    private float steps = 1f;
 
     /// <summary>Number of painter calls seen since the last <see cref="Reset"/>.</summary>
     public int Calls { get; private set; }
@@ -29,12 +32,18 @@ public sealed class FrameFingerprint : IPainter
     public long Of(EngineHost host)
     {
         Reset();
+        steps = host.Screen.Scale;
         Add(1, host.Screen.Width, host.Screen.Height);
         SceneRenderer.Render(host, this);
         return Value;
     }
 
-    public void PushTransform(Vector2 translate, float rotationDegrees) => Add(2, translate, rotationDegrees);
+    public void PushTransform(Vector2 translate, float rotationDegrees)
+    {
+        Add(2);
+        Point(translate);
+        hash.Add((int)MathF.Round(rotationDegrees * 10));
+    }
     public void PopTransform() => Add(3);
     public void PushClip(RectF canvasRect) => Add(4, canvasRect);
     public void PopClip() => Add(5);
@@ -48,20 +57,20 @@ public sealed class FrameFingerprint : IPainter
     public void FillSector(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float endDegrees, Color c)
     {
         Add(12, center, innerRadius, c, outerRadius);
-        hash.Add(startDegrees);
-        hash.Add(endDegrees);
+        hash.Add((int)MathF.Round(startDegrees * 10));
+        hash.Add((int)MathF.Round(endDegrees * 10));
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         Add(13, a, b.X, color, b.Y);
-        hash.Add(c);
+        Point(c);
     }
 
     public void Line(Vector2 a, Vector2 b, float thickness, Color c)
     {
         Add(14, a, thickness, c, b.X);
-        hash.Add(b.Y);
+        Length(b.Y);
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, Color c, string? font = null)
@@ -73,7 +82,9 @@ public sealed class FrameFingerprint : IPainter
 
     public void DrawPicture(Sprite sprite, RectF r, Color tint)
     {
-        Add(16, r, tint, RuntimeHelpers.GetHashCode(sprite), sprite.Version);
+        Add(16, r, tint);
+        hash.Add(RuntimeHelpers.GetHashCode(sprite));
+        hash.Add(sprite.Version);
     }
 
     private void Add(int call)
@@ -82,45 +93,61 @@ public sealed class FrameFingerprint : IPainter
         hash.Add(call);
     }
 
-    private void Add(int call, float a, float b)
+    private void Length(float v) => hash.Add((int)MathF.Round(v * steps));
+
+    private void Point(Vector2 v)
+    {
+        Length(v.X);
+        Length(v.Y);
+    }
+
+    private void Box(RectF r)
+    {
+        Length(r.X);
+        Length(r.Y);
+        Length(r.Width);
+        Length(r.Height);
+    }
+
+    private void Colour(Color c) =>
+        hash.Add(Step(c.R) | Step(c.G) << 8 | Step(c.B) << 16 | Step(c.A) << 24);
+
+    private static int Step(float v) => Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private void Add(int call, int a, int b)
     {
         Add(call);
         hash.Add(a);
         hash.Add(b);
     }
 
-    private void Add(int call, Vector2 v, float f)
+    private void Add(int call, Vector2 v, float length, Color c, float other = 0)
     {
         Add(call);
-        hash.Add(v);
-        hash.Add(f);
-    }
-
-    private void Add(int call, Vector2 v, float f, Color c, float g = 0)
-    {
-        Add(call, v, f);
-        hash.Add(c);
-        hash.Add(g);
+        Point(v);
+        Length(length);
+        Colour(c);
+        Length(other);
     }
 
     private void Add(int call, RectF r)
     {
         Add(call);
-        hash.Add(r);
+        Box(r);
     }
 
     private void Add(int call, RectF r, Color c, float f = 0, float g = 0)
     {
         Add(call, r);
-        hash.Add(c);
-        hash.Add(f);
-        hash.Add(g);
+        Colour(c);
+        Length(f);
+        Length(g);
     }
 
     private void Add(int call, RectF r, Color a, Color b)
     {
         Add(call, r);
-        hash.Add(a);
-        hash.Add(b);
+        Colour(a);
+        Colour(b);
     }
 }

@@ -71,6 +71,8 @@ public sealed class GameRunner
         var router = new InputRouter(host.Screen, script, record, host.Log.Error);
         driver.RouteInput = router.Route;
         var shots = options.Screenshots.ToLookup(s => s.Frame);
+        driver.SkipUnchangedFrames = true;
+        driver.MustDraw = frame => shots.Contains(frame);
         driver.AfterDraw = frame =>
         {
             audio.Update();
@@ -85,6 +87,7 @@ public sealed class GameRunner
         });
         var exit = driver.Run();
         host.Log.Info($"Brickfall finished after {driver.FramesRun} frames ({exit}).");
+        host.Log.Info($"Frames not drawn because nothing changed: {driver.FramesSkipped}; pictures drawn into textures: {painter.PicturesRendered}.");
         foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
             host.Log.Error($"The screenshot {missed.File} was not taken: the run ended before frame {missed.Frame}.");
 
