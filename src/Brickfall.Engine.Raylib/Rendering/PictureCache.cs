@@ -7,16 +7,18 @@ namespace Brickfall.Engine.RaylibBackend;
 /// <summary>
 /// Pictures drawn once and shown many times. A picture is drawn for its size at the window's scale, up to four
 /// times larger in each direction, then halved with bilinear filtering down to window pixels (smooth edges without
-/// multisampling the window), into a slot of a shared page texture. While a picture's size or tint changes from
-/// frame to frame (a popup growing, a colour blinking) the nearest kept copy is shown, or the picture is drawn from
-/// its shapes, until it holds still; a new version (a changed text) is drawn at once.
+/// multisampling the window), into a slot of a shared page texture. Pictures met for the first time are drawn from
+/// their shapes in that frame and put into textures together at its end, so a screen full of new pictures costs
+/// a few render-target switches, not a few per picture. While a picture's size or tint changes from frame to frame
+/// (a popup growing, a colour blinking) a larger kept copy is shown shrunk, or the picture is drawn from its shapes,
+/// until it holds still; a new version (a changed text) is kept at once.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
     private const int PageSize = 1024;
     private const int MaxPages = 6;
     private const int ScratchSize = 1024;
-    private const int MaxRendersPerFrame = 96;
+    private const int MaxRendersPerFrame = 200;
     private const int ForgetAfterFrames = 600;
 
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
@@ -28,10 +30,12 @@ internal sealed class PictureCache : IDisposable
     private readonly List<PicturePage> pages = new();
     private readonly List<PicturePage> ownPages = new();
     private readonly List<PictureKey> forget = new();
+    private readonly List<Pending> pending = new();
+    private readonly HashSet<PictureKey> queued = new();
+    private readonly List<Pending> batch = new();
     private RenderTexture2D scratch, half;
     private bool broken;
     private long frame;
-    private int rendersThisFrame;
     private float windowScale = 1;
 
     public PictureCache(RaylibPainter owner)
@@ -55,15 +59,31 @@ internal sealed class PictureCache : IDisposable
         public KeptPicture? Last;
     }
 
+    // A picture waiting to be put into a texture at the end of the frame, and where it goes.
+    private sealed class Pending
+    {
+        public required Sprite Sprite;
+        public required PictureKey Key;
+        public required float Width, Height;
+        public required Color Tint;
+        public KeptPicture? Previous;
+        public RectF Box;
+        public int PixelWidth, PixelHeight, Factor;
+        public PicturePage? Page;
+        public PixelRect Slot;
+        public PixelRect Scratch;
+    }
+
     public void BeginFrame(float scale)
     {
         frame++;
-        rendersThisFrame = 0;
         windowScale = scale;
     }
 
+    /// <summary>Puts the pictures met this frame into textures, and now and then forgets those not shown for a while.</summary>
     public void EndFrame()
     {
+        if (pending.Count > 0) RenderPending();
         if (frame % 120 != 0) return;
         forget.Clear();
         foreach (var (key, pic) in kept)
@@ -77,7 +97,7 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
-    /// <summary>Shows a kept copy of the picture, drawing it first when needed; false when it should be drawn from its shapes.</summary>
+    /// <summary>Shows a kept copy of the picture; false when it should be drawn from its shapes this time.</summary>
     public bool TryDraw(Sprite sprite, RectF r, Color tint, Matrix3x2 transform)
     {
         if (broken) return false;
@@ -89,7 +109,7 @@ internal sealed class PictureCache : IDisposable
             seen = new Recent();
             recent[sprite] = seen;
         }
-        var stable = seen.Last is not null && seen.Frame >= frame - 1 && seen.Version == key.Version && seen.Tint == key.Tint &&
+        var stable = seen.Frame >= frame - 1 && seen.Version == key.Version && seen.Tint == key.Tint &&
             seen.Width == key.Width && seen.Height == key.Height && seen.Scale == key.Scale;
         var fresh = seen.Last is null || seen.Version != key.Version;
         seen.Version = key.Version;
@@ -98,26 +118,21 @@ internal sealed class PictureCache : IDisposable
         seen.Height = key.Height;
         seen.Scale = key.Scale;
         seen.Frame = frame;
-        if (!kept.TryGetValue(key, out var pic))
+        if (kept.TryGetValue(key, out var pic))
         {
-            if (!stable && !fresh)
-            {
-                // Still changing: a larger copy of the same look shrinks well; anything else is drawn from its shapes.
-                var last = seen.Last!;
-                if (last.Key.Version != key.Version || last.Key.Tint != key.Tint || last.Key.Scale != key.Scale ||
-                    last.Key.Width < key.Width * 9 / 10 || last.Key.Height < key.Height * 9 / 10) return false;
-                last.LastUsed = frame;
-                Show(last, r, tint.A, snap: false);
-                return true;
-            }
-            if (rendersThisFrame >= MaxRendersPerFrame) return false;
-            pic = Render(sprite, key, r.Width, r.Height, tint, pixels, seen.Last);
-            if (pic is null) return false;
-            kept[key] = pic;
+            seen.Last = pic;
+            pic.LastUsed = frame;
+            Show(pic, r, tint.A, snap: true);
+            return true;
         }
-        seen.Last = pic;
-        pic.LastUsed = frame;
-        Show(pic, r, tint.A, snap: true);
+        if ((stable || fresh) && pending.Count < MaxRendersPerFrame && queued.Add(key))
+            pending.Add(new Pending { Sprite = sprite, Key = key, Width = r.Width, Height = r.Height, Tint = tint.WithAlpha(1f), Previous = seen.Last });
+        // Still changing, or waiting for its texture: a larger copy of the same look shrinks well; anything else is
+        // drawn from its shapes.
+        if (seen.Last is not { } last || last.Key.Version != key.Version || last.Key.Tint != key.Tint || last.Key.Scale != key.Scale ||
+            last.Key.Width < key.Width * 9 / 10 || last.Key.Height < key.Height * 9 / 10 || last.Page is null) return false;
+        last.LastUsed = frame;
+        Show(last, r, tint.A, snap: false);
         return true;
     }
 
@@ -131,71 +146,150 @@ internal sealed class PictureCache : IDisposable
         owner.DrawKept(pic.Page.Target.Texture, pic.Source, dest, alpha, snap && exact);
     }
 
-    private KeptPicture? Render(Sprite sprite, PictureKey key, float width, float height, Color tint, float pixels, KeptPicture? previous)
+    private void RenderPending()
     {
-        var solid = tint.WithAlpha(1f);
-        var rect = new RectF(0, 0, width, height);
-        var ink = new InkBounds(owner.Text);
-        sprite.Draw(ink, rect, solid);
-        if (!ink.Any) return new KeptPicture { Key = key, Width = width, Height = height };
-        // A pixel of room for the smoothed edge, and never more than a screenful round the rectangle.
-        var box = ink.Box;
-        var room = 1.5f / pixels;
-        box = new RectF(box.X - room, box.Y - room, box.Width + 2 * room, box.Height + 2 * room)
-            .Intersect(new RectF(-CanvasSpace.Width, -CanvasSpace.Height, width + 2 * CanvasSpace.Width, height + 2 * CanvasSpace.Height));
-        var pw = (int)MathF.Ceiling(box.Width * pixels);
-        var ph = (int)MathF.Ceiling(box.Height * pixels);
-        if (pw <= 0 || ph <= 0 || pw > 4096 || ph > 4096) return null;
-        var ink1 = new RectF(box.X, box.Y, pw / pixels, ph / pixels);
-
-        var place = Place(pw, ph, previous, key);
-        if (place is not var (page, whole)) return null;
-        var slot = whole with { Width = pw, Height = ph };
-        var factor = pw * 4 <= ScratchSize && ph * 4 <= ScratchSize ? 4 : pw * 2 <= ScratchSize && ph * 2 <= ScratchSize ? 2 : 1;
-        if (factor > 1 && !EnsureScratch()) factor = 1;
-
-        rendersThisFrame++;
-        Rendered++;
-        owner.Suspend();
-        try
+        var pixels = windowScale;
+        recorder.Text = owner.Text;
+        batch.Clear();
+        var shelfX = 0;
+        var shelfY = 0;
+        var shelfH = 0;
+        foreach (var p in pending)
         {
-            recorder.Text = owner.Text;
-            var s = pixels * factor;
-            if (factor == 1)
+            if (broken) break;
+            if (!Measure(p, pixels)) continue;
+            if (p.Factor == 1)
             {
-                DrawInto(page.Target, slot, sprite, rect, solid, new Vector2(slot.X, slot.Y) - new Vector2(box.X, box.Y) * s, s);
+                DrawInto(p.Page!.Target, p.Slot with { Width = p.PixelWidth, Height = p.PixelHeight }, p,
+                    new Vector2(p.Slot.X, p.Slot.Y) - new Vector2(p.Box.X, p.Box.Y) * pixels, pixels);
+                Keep(p);
+                continue;
             }
-            else
+            // Areas of the scratch texture on shelves, at multiples of four so each halving meets whole texels.
+            var w = Align(p.PixelWidth * p.Factor);
+            var h = Align(p.PixelHeight * p.Factor);
+            if (shelfX + w > ScratchSize)
             {
-                var big = new PixelRect(0, 0, pw * factor, ph * factor);
-                DrawInto(scratch, big, sprite, rect, solid, -new Vector2(box.X, box.Y) * s, s);
-                var from = scratch;
-                var fromSize = factor;
-                if (factor == 4)
-                {
-                    Copy(scratch, big, half, new PixelRect(0, 0, pw * 2, ph * 2));
-                    from = half;
-                    fromSize = 2;
-                }
-                Copy(from, new PixelRect(0, 0, pw * fromSize, ph * fromSize), page.Target, slot);
+                shelfY += shelfH;
+                shelfX = 0;
+                shelfH = 0;
             }
+            if (shelfY + h > ScratchSize)
+            {
+                FlushBatch();
+                shelfX = shelfY = shelfH = 0;
+            }
+            p.Scratch = new PixelRect(shelfX, shelfY, p.PixelWidth * p.Factor, p.PixelHeight * p.Factor);
+            shelfX += w;
+            shelfH = Math.Max(shelfH, h);
+            batch.Add(p);
         }
-        finally
-        {
-            owner.Resume();
-        }
-        var tex = page.Target.Texture;
-        return new KeptPicture
-        {
-            Key = key, Page = page, Slot = whole, Width = width, Height = height, Ink = ink1,
-            Source = new Rectangle(slot.X, tex.Height - slot.Y - ph, pw, -ph),
-        };
+        FlushBatch();
+        pending.Clear();
+        queued.Clear();
     }
 
-    // Draws the picture's shapes into a cleared area of a render target, keeping premultiplied colour in it.
-    private void DrawInto(RenderTexture2D target, PixelRect area, Sprite sprite, RectF rect, Color tint, Vector2 at, float s)
+    private static int Align(int v) => (v + 3) & ~3;
+
+    // The ink box, pixel size, drawing scale and page slot of a waiting picture; false when it is not kept.
+    private bool Measure(Pending p, float pixels)
+    {
+        var rect = new RectF(0, 0, p.Width, p.Height);
+        var ink = new InkBounds(owner.Text);
+        p.Sprite.Draw(ink, rect, p.Tint);
+        if (!ink.Any)
+        {
+            kept[p.Key] = new KeptPicture { Key = p.Key, Width = p.Width, Height = p.Height };
+            return false;
+        }
+        // A pixel of room for the smoothed edge, and never more than a screenful round the rectangle.
+        var room = 1.5f / pixels;
+        var box = ink.Box;
+        box = new RectF(box.X - room, box.Y - room, box.Width + 2 * room, box.Height + 2 * room)
+            .Intersect(new RectF(-CanvasSpace.Width, -CanvasSpace.Height, p.Width + 2 * CanvasSpace.Width, p.Height + 2 * CanvasSpace.Height));
+        var pw = (int)MathF.Ceiling(box.Width * pixels);
+        var ph = (int)MathF.Ceiling(box.Height * pixels);
+        if (pw <= 0 || ph <= 0 || pw > 4096 || ph > 4096) return false;
+        if (Place(pw, ph, p.Previous, p.Key) is not var (page, slot)) return false;
+        p.Box = box;
+        p.PixelWidth = pw;
+        p.PixelHeight = ph;
+        p.Page = page;
+        p.Slot = slot;
+        p.Factor = pw * 4 <= ScratchSize && ph * 4 <= ScratchSize ? 4 : pw * 2 <= ScratchSize && ph * 2 <= ScratchSize ? 2 : 1;
+        if (p.Factor > 1 && !EnsureScratch()) p.Factor = 1;
+        return true;
+    }
+
+    // Draws the batch large into the scratch texture, halves the four-times ones into the half texture, and
+    // halves everything into the pages: three render-target switches for the whole batch.
+    private void FlushBatch()
+    {
+        if (batch.Count == 0) return;
+        var pixels = windowScale;
+        Raylib.BeginTextureMode(scratch);
+        foreach (var p in batch)
+        {
+            var s = pixels * p.Factor;
+            Draw(p, p.Scratch, new Vector2(p.Scratch.X, p.Scratch.Y) - new Vector2(p.Box.X, p.Box.Y) * s, s);
+        }
+        Raylib.EndTextureMode();
+        var anyFour = false;
+        foreach (var p in batch) anyFour |= p.Factor == 4;
+        if (anyFour)
+        {
+            Raylib.BeginTextureMode(half);
+            foreach (var p in batch)
+                if (p.Factor == 4) Copy(scratch, p.Scratch, Halved(p.Scratch));
+            Raylib.EndTextureMode();
+        }
+        foreach (var p in batch)
+        {
+            if (p.Page is null) continue;
+            Raylib.BeginTextureMode(p.Page.Target);
+            // Everything for this page in one go.
+            foreach (var q in batch)
+            {
+                if (q.Page != p.Page) continue;
+                var area = q.Slot with { Width = q.PixelWidth, Height = q.PixelHeight };
+                if (q.Factor == 4) Copy(half, Halved(q.Scratch), area);
+                else Copy(scratch, q.Scratch, area);
+            }
+            Raylib.EndTextureMode();
+            foreach (var q in batch)
+                if (q.Page == p.Page) Keep(q);
+        }
+        batch.Clear();
+    }
+
+    private static PixelRect Halved(PixelRect r) => new(r.X / 2, r.Y / 2, r.Width / 2, r.Height / 2);
+
+    private void Keep(Pending p)
+    {
+        var page = p.Page!;
+        var tex = page.Target.Texture;
+        var pic = new KeptPicture
+        {
+            Key = p.Key, Page = page, Slot = p.Slot, Width = p.Width, Height = p.Height,
+            Ink = new RectF(p.Box.X, p.Box.Y, p.PixelWidth / windowScale, p.PixelHeight / windowScale),
+            Source = new Rectangle(p.Slot.X, tex.Height - p.Slot.Y - p.PixelHeight, p.PixelWidth, -p.PixelHeight),
+        };
+        kept[p.Key] = pic;
+        if (recent.TryGetValue(p.Key.Sprite, out var seen) && seen.Version == p.Key.Version) seen.Last = pic;
+        p.Page = null;
+        Rendered++;
+    }
+
+    private void DrawInto(RenderTexture2D target, PixelRect area, Pending p, Vector2 at, float s)
     {
         Raylib.BeginTextureMode(target);
+        Draw(p, area, at, s);
+        Raylib.EndTextureMode();
+    }
+
+    // Draws a picture's shapes into a cleared area of the current render target, keeping premultiplied colour.
+    private void Draw(Pending p, PixelRect area, Vector2 at, float s)
+    {
         Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -203,22 +297,20 @@ internal sealed class PictureCache : IDisposable
         recorder.BeginInto(at, s, area);
         try
         {
-            sprite.Draw(recorder, rect, tint);
+            p.Sprite.Draw(recorder, new RectF(0, 0, p.Width, p.Height), p.Tint);
         }
         finally
         {
             recorder.End();
             Raylib.EndBlendMode();
             Raylib.EndScissorMode();
-            Raylib.EndTextureMode();
         }
     }
 
-    // Halves (or copies) a premultiplied area into a cleared area of another target; bilinear filtering at exactly
-    // half size averages each 2 × 2 block of texels.
-    private static void Copy(RenderTexture2D from, PixelRect fromArea, RenderTexture2D to, PixelRect toArea)
+    // Halves (or copies) a premultiplied area into a cleared area of the current render target; bilinear filtering
+    // at exactly half size averages each 2 × 2 block of texels.
+    private static void Copy(RenderTexture2D from, PixelRect fromArea, PixelRect toArea)
     {
-        Raylib.BeginTextureMode(to);
         Raylib.BeginScissorMode(toArea.X, toArea.Y, toArea.Width, toArea.Height);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -226,7 +318,6 @@ internal sealed class PictureCache : IDisposable
         Raylib.DrawTexturePro(from.Texture, src, new Rectangle(toArea.X, toArea.Y, toArea.Width, toArea.Height), Vector2.Zero, 0, RColor.White);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
     }
 
     private bool EnsureScratch()
@@ -276,7 +367,7 @@ internal sealed class PictureCache : IDisposable
             pages.Add(page);
             return (page, page.Allocate(w, ph)!.Value);
         }
-        // Everything kept on the shared pages goes; what is shown is drawn again from the next picture on.
+        // Everything kept on the shared pages goes; what is shown is drawn again from the next frames on.
         foreach (var k in kept.Where(p => p.Value.Page is { } pg && pages.Contains(pg)).Select(p => p.Key).ToList()) kept.Remove(k);
         recent.Clear();
         foreach (var page in pages) page.Clear();
