@@ -93,6 +93,7 @@ internal sealed class Lifecycle
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
         {
             c.EnabledCalled = true;
+            host.Singletons.Appeared(c);
             c.OnEnable();
             if (!c.Started) startQueue.Add(c);
         }
