@@ -30,6 +30,7 @@ internal sealed class PictureCache : IDisposable
     private readonly List<PicturePage> pages = new();
     private readonly List<PicturePage> ownPages = new();
     private readonly List<PictureKey> forget = new();
+    private readonly List<Sprite> forgetSeen = new();
     private readonly List<Pending> pending = new();
     private readonly HashSet<PictureKey> queued = new();
     private readonly List<Pending> batch = new();
@@ -95,6 +96,10 @@ internal sealed class PictureCache : IDisposable
             if (pic.Page is { } page && ownPages.Remove(page)) page.Dispose();
             if (recent.TryGetValue(key.Sprite, out var r) && r.Last == pic) recent.Remove(key.Sprite);
         }
+        forgetSeen.Clear();
+        foreach (var (sprite, seen) in recent)
+            if (frame - seen.Frame > ForgetAfterFrames) forgetSeen.Add(sprite);
+        foreach (var sprite in forgetSeen) recent.Remove(sprite);
     }
 
     /// <summary>Shows a kept copy of the picture; false when it should be drawn from its shapes this time.</summary>
