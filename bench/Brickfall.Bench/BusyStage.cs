@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Brickfall.Game;
+using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Bench;
@@ -10,7 +11,8 @@ namespace Brickfall.Bench;
 /// The start popups are tapped away first, so play really runs. The paddle is out of play; instead the fixture sends
 /// each falling ball back up just beneath the blocks of its column and rebuilds the board once a third of it is
 /// broken, so nearly every physics step hits blocks and the hit flashes, break shards and drops are always running.
-/// With a save store the game runs on the SQLite store and the desktop services, as the program installs them.
+/// With a save store the game runs on the SQLite store and the desktop services, as the program installs them;
+/// with power-ups every ball is a fire and lightning ball and 20 drops (capsules and coins) are always falling.
 /// </summary>
 public sealed class BusyStage : IDisposable
 {
@@ -19,7 +21,10 @@ public sealed class BusyStage : IDisposable
     private const int RebuildBelow = 170;
     private static readonly string[] HitClips = ["Barricade", "Block_Normal", "Block_Hard"];
 
+    private const int Drops = 20;
+
     private readonly int ballCount;
+    private readonly bool powerups;
     private readonly List<ObjectsData> layout;
     private readonly int[] lowestRow = new int[Columns];
     private readonly Stopwatch rebuildClock = new();
@@ -27,9 +32,10 @@ public sealed class BusyStage : IDisposable
     private readonly SqlitePreferenceStore? store;
     private long rebuilds, relaunched;
 
-    public BusyStage(int balls, bool saveStore)
+    public BusyStage(int balls, bool saveStore, bool powerups = false)
     {
         ballCount = balls;
+        this.powerups = powerups;
         var data = new MapData { StageNumber = 9999, MapSize = (int)EMapSize.THIRTEEN_NINETEEN };
         for (var y = 0; y < Rows; y++)
             for (var x = 0; x < Columns; x++)
@@ -158,8 +164,9 @@ public sealed class BusyStage : IDisposable
             $"{moved / (double)CheckFrames:0.00} balls moved a frame, {held} frames held");
         if (held > 0) throw new InvalidOperationException($"Play was held for {held} of {CheckFrames} frames.");
         if (moved < CheckFrames * 4) throw new InvalidOperationException("The balls hardly moved.");
-        // Many balls share hits (and their sounds) between fewer frames; then the hits themselves must be many.
-        if (hitFrames < stepFrames * 3 / 4 && hits < stepFrames * 4) throw new InvalidOperationException($"Only {hitFrames} of {stepFrames} stepped frames hit a block.");
+        // Many balls share hits (and their sounds) between fewer frames; then the hits themselves must be many. Fire
+        // balls run through blocks instead of bouncing among them, so fewer steps meet one.
+        if (hitFrames < stepFrames * (powerups ? 0.5 : 0.75) && hits < stepFrames * 4) throw new InvalidOperationException($"Only {hitFrames} of {stepFrames} stepped frames hit a block.");
         if (breaks == 0 || effectFrames < CheckFrames * 9 / 10) throw new InvalidOperationException("Blocks did not break with their effects.");
     }
 
@@ -201,6 +208,7 @@ public sealed class BusyStage : IDisposable
         foreach (var b in Board.balls)
             if (!b.isMove) b.MoveStart();
         ReturnBalls();
+        if (powerups) KeepPowerupsBusy();
         while (Board.balls.Count < ballCount)
         {
             var ball = Board.CreateBall()!.GetComponent<Ball>()!;
@@ -211,6 +219,32 @@ public sealed class BusyStage : IDisposable
             ball.ItemCreateBall();
             Board.balls.Add(ball);
             relaunched++;
+        }
+    }
+
+    private void KeepPowerupsBusy()
+    {
+        var host = Headless.Host;
+        Board.Item_FireBall(true);
+        Board.Item_LightningBall(true);
+        foreach (var b in Board.balls)
+        {
+            if (!b.IsFire) b.IsFire = true;
+            if (!b.IsLightning) b.IsLightning = true;
+        }
+        // Breaks drop more of their own; the oldest go, so exactly 20 are falling.
+        while (Board.dropItems.Count > Drops)
+        {
+            var oldest = Board.dropItems[0];
+            Board.RemoveDropItems(oldest);
+            host.Destroy(oldest);
+        }
+        var area = (RectTransform)Board.Transform.Parent!;
+        for (var i = Board.dropItems.Count; i < Drops; i++)
+        {
+            var at = area.TransformPoint(new Vector2(host.Random.Range(-340f, 340f), host.Random.Range(300f, 700f)));
+            if (i % 2 == 0) DropRoll.Capsule(host, new Vector3(at, 0));
+            else DropRoll.Coin(host, new Vector3(at, 0));
         }
     }
 

@@ -4,8 +4,9 @@ using BenchmarkDotNet.Attributes;
 namespace Brickfall.Bench;
 
 /// <summary>
-/// A displayed frame of play as the program runs it: the busy full board (<see cref="BusyStage"/>) on the SQLite save
-/// store and the desktop services, the frame's logic, then a draw pass into a counting painter. One operation is one
+/// A displayed frame of play as the program runs it: the busy full board (<see cref="BusyStage"/>) with fire and
+/// lightning balls and falling drops, on the SQLite save store and the desktop services, the frame's logic, then a
+/// draw pass into a counting painter. One operation is one
 /// frame; every frame's own time is kept too, so the cleanup prints the 99th percentile beside the mean (a frame
 /// that stutters hides in a mean).
 /// </summary>
@@ -23,7 +24,7 @@ public class PlayFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        stage = new BusyStage(Balls, saveStore: true);
+        stage = new BusyStage(Balls, saveStore: true, powerups: true);
         times = new FrameTimes(1 << 20);
     }
 

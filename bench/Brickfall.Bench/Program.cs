@@ -2,13 +2,13 @@ using System.Diagnostics;
 using BenchmarkDotNet.Running;
 using Brickfall.Bench;
 
-// "probe [balls] [frames]" plays the busy board without BenchmarkDotNet and prints the frame times and the bytes
+// "probe [balls] [frames] [plain]" plays the busy board (with power-ups unless "plain") without BenchmarkDotNet and prints the frame times and the bytes
 // allocated a frame: a quick look while working. Anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "probe")
 {
     var balls = args.Length > 1 ? int.Parse(args[1]) : 6;
     var frames = args.Length > 2 ? int.Parse(args[2]) : 6000;
-    using var stage = new BusyStage(balls, saveStore: true);
+    using var stage = new BusyStage(balls, saveStore: true, powerups: !(args.Length > 3 && args[3] == "plain"));
     var painter = new CountingPainter();
     var times = new FrameTimes(frames);
     var logic = new FrameTimes(frames);

@@ -32,6 +32,7 @@ public static class StageReport
                 ["playing"] = stage.MoveAble,
             };
         }
+        if (Editor.EditorManager.GetInstance is { } editor) report["editor"] = Editor.EditorReport.Build(editor);
         if (Popups.PopupManager.GetInstance is { } popups)
         {
             var open = new List<string>();

@@ -39,6 +39,8 @@ public class InputScriptTests
             new ScriptEvent(1, InputEventKind.PointerDown, new Vector2(166.56251f, 1000.1f / 3)),
             new ScriptEvent(2, InputEventKind.Wheel, new Vector2(1e-3f, 1333.9999f), Wheel: -0.25f),
             new ScriptEvent(3, InputEventKind.KeyUp, Key: Key.Backspace),
+            new ScriptEvent(3, InputEventKind.PointerHover, new Vector2(12.5f, 700.25f)),
+            new ScriptEvent(3, InputEventKind.KeyDown, Key: Key.PageDown),
             new ScriptEvent(4, InputEventKind.Text, Character: '"'),
             new ScriptEvent(4, InputEventKind.Text, Character: '#'),
         };

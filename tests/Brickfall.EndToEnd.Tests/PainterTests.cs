@@ -134,7 +134,10 @@ public class PainterTests
     {
         protected override void Update()
         {
-            if (Host.Time.FrameCount == 2) throw new InvalidOperationException("the board fell over");
+            if (Host.Time.FrameCount != 2) return;
+            // A broken component is logged and passed over; a scene that cannot be built stops the game.
+            Host.Scenes.LoadScene("Unbuildable");
+            throw new InvalidOperationException("the board fell over");
         }
     }
 
@@ -151,6 +154,7 @@ public class PainterTests
             GameObject.CreateUi("Bg", canvas.Transform, 750, 1334).AddComponent<Image>().Color = Green;
             canvas.AddComponent<Faulty>();
         });
+        host.Scenes.Register("Unbuildable", _ => throw new InvalidOperationException("the scene fell over"));
         using var window = RaylibWindow.Open(new WindowSettings());
         Assert.NotNull(window);
         var driver = new FrameDriver(host, window, new RaylibPainter(new DefaultFontTextRenderer()), new FrameTiming(true))
@@ -172,9 +176,10 @@ public class PainterTests
 
         Assert.Equal(FrameExit.FrameLimit, exit);
         Assert.Equal(5, driver.FramesRun);
-        Assert.Equal("the board fell over", driver.Fault?.Message);
+        Assert.Equal("the scene fell over", driver.Fault?.Message);
         Assert.Equal(2, host.Time.FrameCount);
-        Assert.Contains(host.Log.Lines, l => l.StartsWith("ERROR: Frame 2 failed") && l.Contains("the board fell over"));
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("ERROR: Update of Faulty(Canvas) failed") && l.Contains("the board fell over") && l.Contains(" at "));
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("ERROR: Frame 2 failed") && l.Contains("the scene fell over"));
         AssertColour(PngImage.Load(before), Green, 225, 400, "the scene before the fault");
         var shown = PngImage.Load(after);
         Assert.NotEqual(PngImage.Load(before)[225, 400], shown[225, 400]);

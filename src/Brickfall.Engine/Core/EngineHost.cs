@@ -98,13 +98,21 @@ public sealed class EngineHost
                 Time.CountStep();
                 Routines.RunAfterFixedStep();
             }
-            foreach (var e in Input.BeginFrame()) EventSystem.Dispatch(e);
+            foreach (var e in Input.BeginFrame())
+            {
+                try { EventSystem.Dispatch(e); }
+                catch (Exception ex) { ReportFault($"Input {e.Kind}", ex); }
+            }
             Lifecycle.RunUpdate();
             Routines.RunFrame();
             var dtf = (float)dt;
             var count = Animated.Count;
             for (var i = 0; i < count; i++)
-                if (Animated[i] is Component { IsActiveAndEnabled: true }) Animated[i].Animate(dtf);
+                if (Animated[i] is Component { IsActiveAndEnabled: true } animated)
+                {
+                    try { Animated[i].Animate(dtf); }
+                    catch (Exception ex) { ReportFault($"Animation of {animated}", ex); }
+                }
             Lifecycle.RunLateUpdate();
             Draw?.Invoke(this);
             Routines.RunEndOfFrame();
@@ -119,6 +127,12 @@ public sealed class EngineHost
             current = this;
         }
     }
+
+    /// <summary>
+    /// Logs a fault in a component, a routine or a handler as an ERROR line with its stack trace; the frame goes on,
+    /// so one broken piece never stops the game (the headless host turns the line into a failed test).
+    /// </summary>
+    public void ReportFault(string what, Exception e) => Log.Error($"{what} failed: {e}");
 
     /// <summary>Makes a copy of a template under a parent; Awake runs once the whole copy exists.</summary>
     public GameObject Instantiate(Prefab prefab, Transform? parent)

@@ -88,13 +88,13 @@ internal sealed class Lifecycle
         {
             c.Awoken = true;
             Register(c);
-            c.Awake();
+            Call(c, "Awake", static c => c.Awake());
         }
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
         {
             c.EnabledCalled = true;
             host.Singletons.Appeared(c);
-            c.OnEnable();
+            Call(c, "OnEnable", static c => c.OnEnable());
             if (!c.Started) startQueue.Add(c);
         }
     }
@@ -104,7 +104,7 @@ internal sealed class Lifecycle
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
         host.Routines.StopAll(c);
-        c.OnDisable();
+        Call(c, "OnDisable", static c => c.OnDisable());
     }
 
     private void Register(Component c)
@@ -141,25 +141,32 @@ internal sealed class Lifecycle
             var c = startQueue[i];
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            Call(c, "Start", static c => c.Start());
         }
         startQueue.RemoveAll(c => c.Started || c.IsDestroyed);
     }
 
-    public void RunFixedUpdate() => Run(fixedUpdaters, static c => c.FixedUpdate());
+    public void RunFixedUpdate() => Run(fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate());
 
-    public void RunUpdate() => Run(updaters, static c => c.Update());
+    public void RunUpdate() => Run(updaters, "Update", static c => c.Update());
 
-    public void RunLateUpdate() => Run(lateUpdaters, static c => c.LateUpdate());
+    public void RunLateUpdate() => Run(lateUpdaters, "LateUpdate", static c => c.LateUpdate());
 
-    private void Run(List<Component> list, Action<Component> call)
+    // A callback that throws is reported with its stack trace and the others still run.
+    private void Call(Component c, string phase, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) { host.ReportFault($"{phase} of {c}", e); }
+    }
+
+    private void Run(List<Component> list, string phase, Action<Component> call)
     {
         RunStarts();
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) call(c);
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed) Call(c, phase, call);
         }
     }
 
@@ -170,7 +177,7 @@ internal sealed class Lifecycle
         if (c.Awoken)
         {
             Deactivate(c);
-            c.OnDestroy();
+            Call(c, "OnDestroy", static c => c.OnDestroy());
         }
         host.Routines.StopAll(c);
         c.IsDestroyed = true;

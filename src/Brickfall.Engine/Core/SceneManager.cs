@@ -50,6 +50,9 @@ public sealed class SceneManager
         return load;
     }
 
+    /// <summary>True from a load request until its scene is active (a background load held back included).</summary>
+    public bool IsChanging => pendingLoad is not null || backgroundLoads.Count > 0;
+
     /// <summary>Keeps a root object alive across scene changes.</summary>
     public void DontDestroyOnLoad(GameObject go)
     {

@@ -15,8 +15,16 @@ public sealed class Log
     /// <summary>Writes a line.</summary>
     public void Info(string message) => Write(message);
 
+    /// <summary>Raised with every line marked as an error, after it is written (the headless host fails a test on it).</summary>
+    public event Action<string>? ErrorWritten;
+
     /// <summary>Writes a line marked as an error.</summary>
-    public void Error(string message) => Write("ERROR: " + message);
+    public void Error(string message)
+    {
+        var line = "ERROR: " + message;
+        Write(line);
+        ErrorWritten?.Invoke(line);
+    }
 
     /// <summary>Writes a line only the first time it is asked for.</summary>
     public void Once(string message)

@@ -15,7 +15,44 @@ public sealed class HeadlessHost
         Host = new EngineHost(seed, contentRoot);
         Host.Screen.Resize((int)CanvasSpace.Width, (int)CanvasSpace.Height);
         Audio = RecordingAudioOutput.InstallIn(Host);
+        Host.Log.ErrorWritten += line =>
+        {
+            lock (unexpectedErrors)
+            {
+                foreach (var (_, which) in expectedErrors)
+                    if (which(line)) return;
+                unexpectedErrors.Add(line);
+            }
+        };
         Host.MakeCurrent();
+    }
+
+    private readonly List<string> unexpectedErrors = new();
+    private readonly List<(string Reason, Func<string, bool> Which)> expectedErrors = new();
+
+    /// <summary>
+    /// Lets this host log errors without failing the test, for a test that provokes one on purpose; the reason says
+    /// which fault it provokes, and <paramref name="which"/> (if given) picks the lines it covers. Without it, any ERROR
+    /// line (a component, routine or handler that threw included) makes the frame stepped here throw
+    /// <see cref="UnexpectedErrorException"/>.
+    /// </summary>
+    public void ExpectErrors(string reason, Func<string, bool>? which = null)
+    {
+        if (string.IsNullOrWhiteSpace(reason)) throw new ArgumentException("Say why the test expects errors.", nameof(reason));
+        lock (unexpectedErrors) expectedErrors.Add((reason, which ?? (static _ => true)));
+    }
+
+    /// <summary>Throws if an error was logged that the test did not expect.</summary>
+    public void ThrowOnUnexpectedErrors()
+    {
+        string[] lines;
+        lock (unexpectedErrors)
+        {
+            if (unexpectedErrors.Count == 0) return;
+            lines = unexpectedErrors.ToArray();
+            unexpectedErrors.Clear();
+        }
+        throw new UnexpectedErrorException(lines);
     }
 
     /// <summary>The engine host being driven.</summary>
@@ -28,7 +65,12 @@ public sealed class HeadlessHost
     public void Step(int frames = 1)
     {
         Host.MakeCurrent();
-        for (var i = 0; i < frames; i++) Host.Frame(FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            ThrowOnUnexpectedErrors();
+            Host.Frame(FrameTime);
+            ThrowOnUnexpectedErrors();
+        }
     }
 
     /// <summary>Runs frames until at least the given game time has passed.</summary>

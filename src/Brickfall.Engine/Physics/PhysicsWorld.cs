@@ -176,26 +176,33 @@ public sealed class PhysicsWorld
         if (self.Body is not null && self.Body.GameObject != self.GameObject) SendTo(self.Body.GameObject, other, contact, phase, trigger);
     }
 
-    private static void SendTo(GameObject go, Collider2D other, Contact2D? contact, int phase, bool trigger)
+    private void SendTo(GameObject go, Collider2D other, Contact2D? contact, int phase, bool trigger)
     {
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
         {
             var comp = comps[i];
             if (comp.IsDestroyed || !comp.Enabled) continue;
-            if (trigger)
+            try
             {
-                if (comp is not ITriggerHandler th) continue;
-                if (phase == 0) th.OnTriggerEnter(other);
-                else if (phase == 1) th.OnTriggerStay(other);
-                else th.OnTriggerExit(other);
+                if (trigger)
+                {
+                    if (comp is not ITriggerHandler th) continue;
+                    if (phase == 0) th.OnTriggerEnter(other);
+                    else if (phase == 1) th.OnTriggerStay(other);
+                    else th.OnTriggerExit(other);
+                }
+                else
+                {
+                    if (comp is not IContactHandler ch) continue;
+                    if (phase == 0) ch.OnContactBegin(contact!);
+                    else if (phase == 1) ch.OnContactStay(contact!);
+                    else ch.OnContactEnd(contact!);
+                }
             }
-            else
+            catch (Exception e)
             {
-                if (comp is not IContactHandler ch) continue;
-                if (phase == 0) ch.OnContactBegin(contact!);
-                else if (phase == 1) ch.OnContactStay(contact!);
-                else ch.OnContactEnd(contact!);
+                host.ReportFault($"Contact handler of {comp}", e);
             }
         }
     }

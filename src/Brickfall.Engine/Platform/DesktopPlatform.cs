@@ -11,7 +11,8 @@ public static class DesktopPlatform
     {
         var platform = PlatformSettings.From(settings, host.Log);
         var queue = new MainThreadQueue(host.Log);
-        var ads = new HouseAdvertisingService(platform.Advertising.HouseAdSeconds, host.Log);
+        var ads = new HouseAdvertisingService(platform.Advertising.HouseAdSeconds, host.Log,
+            platform.Advertising.HouseAdLoadSeconds, platform.Advertising.HouseAdLoadsFail);
         host.Services.Set(settings);
         host.Services.Set(platform);
         host.Services.Set(queue);

@@ -87,7 +87,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                host.Log.Error($"Routine of {co.Owner} failed: {e}");
+                host.ReportFault($"Routine of {co.Owner}", e);
                 co.IsFinished = true;
                 return;
             }

@@ -22,14 +22,7 @@ public static class GameSceneBuilder
         var bg = GameObject.CreateUi("Background", canvas.Transform, CanvasSpace.Width, CanvasSpace.Height);
         bg.AddComponent<Image>().Sprite = BallPictures.Background();
 
-        var playArea = StageScreenLayout.CreatePlayArea(canvas.Transform);
-        var boardObject = GameObject.CreateUi("Board", playArea, 9 * BoardSizes.CellWidth, 13 * BoardSizes.CellHeight);
-        boardObject.RectTransform!.Pivot = new Vector2(0, 1);
-        boardObject.Transform.LocalPosition = new Vector3(-StageLayout.WallX, StageLayout.TopWall, 0);
-        var board = boardObject.AddComponent<BlockManager>();
-        board.blockYPosition_Master = BlockTemplates.Column();
-        board.ballObject = BallTemplate.Build();
-        board.player = PaddleBuilder.Build(playArea);
+        var board = PlayBoardBuilder.Build(canvas.Transform, out var playArea);
 
         var registries = StageRegistries.Build(canvas.Transform);
         registries.GetComponent<BlockContainer>()!.MissionRootingObject = MissionItemBuilder.Template;
@@ -39,6 +32,10 @@ public static class GameSceneBuilder
         hud.WireBoard(board);
         PowerupContent.Install(registries, board, hud);
         ErrorOverlayBuilder.Build(canvas.Transform);
-        hud.Stage.popupManager = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        hud.Stage.popupManager = popups;
+        var pause = hud.PauseButton.AddComponent<Button>();
+        pause.TargetGraphic = hud.PauseButton.GetComponent<Image>();
+        pause.OnClick += popups.OnGamePause;
     }
 }

@@ -59,7 +59,17 @@ public sealed class EditorAutoRun : Component
         var outer = Host;
         try
         {
-            game.Step(FramesPerSlice);
+            try
+            {
+                game.Step(FramesPerSlice);
+            }
+            catch (Exception e)
+            {
+                // A fault of the stage in the second game ends the run, not the editor.
+                Host.Log.Info($"Auto-run stopped on a fault: {e}");
+                Finish(new AutoRunResult(false, frames, 0, 0, "the game stopped: " + e.Message));
+                return;
+            }
             frames += FramesPerSlice;
             game.Host.MakeCurrent();
             var stage = StageManager.GetInstance;

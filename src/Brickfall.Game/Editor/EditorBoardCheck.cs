@@ -5,8 +5,8 @@ namespace Brickfall.Game.Editor;
 
 /// <summary>
 /// What would spoil the stage being edited: mission targets the ball can never reach because barricades (or
-/// unbreakable blocks) wall them in, tracks that run off the grid, layout faults the game would refuse, and a
-/// stage with no missions.
+/// unbreakable blocks) wall them in, tracks that run off the grid, the faults for which the game would refuse the
+/// layout (the layout validator's), and a stage with no missions.
 /// </summary>
 public static class EditorBoardCheck
 {
@@ -22,7 +22,6 @@ public static class EditorBoardCheck
         foreach (var f in MapDataValidator.Validate(MapDataWriter.FromStage(stage)))
             if (!f.Contains("track", StringComparison.Ordinal)) warnings.Add(f);
         if (stage.Missions.Count == 0) warnings.Add("no missions: the stage can never be cleared");
-        else if (stage.Missions.Exists(c => c % 1000 == 0)) warnings.Add("a mission asks for 0");
         return warnings;
     }
 

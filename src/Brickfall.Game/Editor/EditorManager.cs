@@ -42,7 +42,8 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
 
     private EditorPlacement? placement;
     private readonly EditorHistory history = new();
-    private bool loading, strokeOnGrid, strokeRecorded, strokePlaced, checkDue = true;
+    private EditorPointer? pointer;
+    private bool loading, checkDue = true;
 
     /// <summary>True while the stage is being test-played.</summary>
     public bool IsTesting { get; private set; }
@@ -57,6 +58,8 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
     public EditorHistory History => history;
 
     public EditorPlacement Placement => placement ??= new EditorPlacement(Board) { CellChanged = OnCellChanged };
+
+    private EditorPointer Pointer => pointer ??= new EditorPointer(this);
 
     private EditorBlockManager Board => board ?? throw new InvalidOperationException("The editor has no grid.");
     private EditorMissionsManager Missions => mission_Status ?? throw new InvalidOperationException("The editor has no missions panel.");
@@ -145,8 +148,11 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
         bossHPField?.SetTextWithoutNotify(iBossHP.ToString(CultureInfo.InvariantCulture));
     }
 
-    private bool BigToolShown => editorBigObjecter is not null && editorBigObjecter.GameObject.ActiveSelf;
-    private bool MoveToolShown => editorMoveBlockHelper is not null && editorMoveBlockHelper.GameObject.ActiveSelf;
+    /// <summary>The big-object preview is the active tool.</summary>
+    public bool BigToolShown => editorBigObjecter is not null && editorBigObjecter.GameObject.ActiveSelf;
+
+    /// <summary>The moving-block tool is the active tool.</summary>
+    public bool MoveToolShown => editorMoveBlockHelper is not null && editorMoveBlockHelper.GameObject.ActiveSelf;
 
     // ----- footprints -----
 
@@ -169,7 +175,7 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
             return;
         }
         EditorShortcuts.Handle(this, Host.Input);
-        HandleMouse();
+        Pointer.Update();
     }
 
     protected override void LateUpdate()
@@ -180,99 +186,10 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
         if (checkText is not null) checkText.Value = EditorBoardCheck.Line(Warnings);
     }
 
-    private void HandleMouse()
-    {
-        var input = Host.Input;
-        var held = input.PointerHeld || input.PointerWentDown;
-        var hovered = Host.EventSystem.Raycast(input.PointerPosition);
-        var tile = hovered?.GetComponent<EditorBlockTile>();
-        if (input.PointerWentDown) BeginStroke(tile is not null);
-        if (!held) EndStroke();
-        if (hovered is null) return;
-        var painting = held && strokeOnGrid;
-        if (BigToolShown || MoveToolShown)
-        {
-            var preview = BigToolShown ? editorBigObjecter!.GameObject : editorMoveBlockHelper!.GameObject;
-            if (tile is null)
-            {
-                SetPreviewVisible(false);
-                return;
-            }
-            SetPreviewVisible(true);
-            preview.Transform.Position = tile.Transform.Position;
-            var (x, y) = Placement.Position(tile);
-            var size = BigToolShown ? ObjectFootprint.Of((EID)iEIDStatus) : EditorPlacement.TrackSize(iMoveBlockStatus);
-            if (Placement.isSettingBigObject(size, x, y))
-            {
-                Tint(1);
-                if (!painting || SelectETileList.Contains(tile)) return;
-                Change();
-                var placed = BigToolShown
-                    ? Placement.PlaceBigObject(tile, GetStatus(), iBossHP)
-                    : Placement.PlaceMoveBlock(tile, GetStatus(), iMoveBlockStatus);
-                if (placed.Count > 0) strokePlaced = true;
-                SelectETileList.AddRange(placed);
-                if (!SelectETileList.Contains(tile)) SelectETileList.Add(tile);
-                return;
-            }
-            Tint(0);
-            if (!painting || SelectETileList.Contains(tile)) return;
-            // A stroke that has placed something does not go on to remove what it meets.
-            var master = strokePlaced ? null : Placement.GetTileSettingBigObject(size, x, y);
-            if (master is not null)
-            {
-                Change();
-                SelectETileList.AddRange(Placement.RemoveAt(master));
-            }
-            SelectETileList.Add(tile);
-            return;
-        }
-        if (!painting || tile is null || SelectETileList.Contains(tile)) return;
-        Change();
-        SelectETileList.Add(tile);
-        tile.SetStatus(SelectValue, 0);
-        OnCellChanged();
-    }
-
-    private void SetPreviewVisible(bool visible)
-    {
-        foreach (var img in (BigToolShown ? editorBigObjecter!.GameObject : editorMoveBlockHelper!.GameObject).GetComponentsInChildren<Image>(true))
-            img.Enabled = visible;
-    }
-
-    private void Tint(int value)
-    {
-        if (BigToolShown) editorBigObjecter!.ColorSetting(value);
-        else editorMoveBlockHelper!.ColorSetting(value);
-    }
-
-    private void BeginStroke(bool onGrid)
-    {
-        strokeOnGrid = onGrid;
-        strokeRecorded = false;
-        strokePlaced = false;
-        SelectETileList.Clear();
-    }
-
-    private void EndStroke()
-    {
-        SelectETileList.Clear();
-        strokeOnGrid = false;
-        strokeRecorded = false;
-        strokePlaced = false;
-    }
-
-    // The first change of a stroke keeps the board from before it for undo.
-    private void Change()
-    {
-        if (strokeRecorded) return;
-        strokeRecorded = true;
-        RecordUndo();
-    }
-
     // ----- missions -----
 
-    private void OnCellChanged()
+    /// <summary>A cell changed: the missions follow (not while loading) and the check runs again.</summary>
+    public void OnCellChanged()
     {
         checkDue = true;
         if (!loading) RecomputeMissions();
@@ -409,7 +326,16 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
     }
 
     /// <summary>The test play ended: the clear popup shows, whatever the outcome.</summary>
-    public void ShowClearOrFailPopup(bool isClear) => clearPopup?.SetActive(true);
+    public void ShowClearOrFailPopup(bool isClear)
+    {
+        // The board checks again on later hits; one clear is one clear.
+        if (clearPopup is { ActiveSelf: true }) return;
+        if (isClear) TestClears++;
+        clearPopup?.SetActive(true);
+    }
+
+    /// <summary>Test plays cleared since the editor opened.</summary>
+    public int TestClears { get; private set; }
 
     /// <summary>Starts the automatic player on the stage as it is now.</summary>
     public void AutoRun()
@@ -419,6 +345,15 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
     }
 
     // ----- stages -----
+
+    /// <summary>The back key: to the stage list when the editor was opened from it (unsaved edits are dropped).</summary>
+    public void BackToStages()
+    {
+        // Only the stage list's edit control records the change to the editor; --editor has nowhere to go back to.
+        if (Frontend.SceneStates.NowSceneName != Frontend.FrontScenes.EditorScene) return;
+        Frontend.SceneStates.Change(Frontend.FrontScenes.MainScene);
+        Host.Scenes.LoadScene(Frontend.FrontScenes.MainScene);
+    }
 
     public void NextStage() => MoveStage(StageStatus.StageNumber + 1);
     public void BeforeStage() => MoveStage(StageStatus.StageNumber - 1);
@@ -442,7 +377,8 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
 
     private EditorSnapshot Snapshot() => EditorSnapshot.Take(GetEMapSize(), Board, Missions);
 
-    private void RecordUndo() => history.Record(Snapshot());
+    /// <summary>Keeps the board from before a change for undo.</summary>
+    public void RecordUndo() => history.Record(Snapshot());
 
     /// <summary>Takes back the last change.</summary>
     public void Undo() => Apply(history.Undo(Snapshot()), "Undone");

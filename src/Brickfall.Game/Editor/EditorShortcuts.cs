@@ -41,5 +41,6 @@ public static class EditorShortcuts
         if (input.GetKeyDown(Key.A)) editor.AutoRun();
         if (input.GetKeyDown(Key.PageUp)) editor.BeforeStage();
         if (input.GetKeyDown(Key.PageDown)) editor.NextStage();
+        if (input.GetKeyDown(Key.Escape)) editor.BackToStages();
     }
 }

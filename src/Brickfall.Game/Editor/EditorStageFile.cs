@@ -68,8 +68,17 @@ public static class EditorStageFile
             return Parse(text, saved, out data, out error);
         }
         source = DataContainer.MapDataName(stageNumber);
-        if (EngineHost.Current?.Resources.PathOf(source) is null) return false;
-        return StageLoader.TryLoad(stageNumber, out data, out error);
+        var host = EngineHost.Current;
+        if (host?.Resources.PathOf(source) is not { } path) return false;
+        try
+        {
+            return Parse(host.Resources.Load(source) ?? "", path, out data, out error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"{path} could not be read: {e.Message}";
+            return false;
+        }
     }
 
     /// <summary>Reads layout text; false with a message naming the file and the fault.</summary>
@@ -81,7 +90,8 @@ public static class EditorStageFile
             error = $"{name} is {parseError}.";
             return false;
         }
-        var faults = MapDataValidator.Validate(data!);
+        // Missions the game would refuse are shown by the live check, so such a stage can still be opened and mended.
+        var faults = MapDataValidator.ValidateBoard(data!);
         if (faults.Count == 0) return true;
         data = null;
         error = $"{name} cannot be played: {string.Join("; ", faults.Take(3))}{(faults.Count > 3 ? $" (and {faults.Count - 3} more)" : "")}.";

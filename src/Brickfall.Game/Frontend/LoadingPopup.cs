@@ -7,7 +7,7 @@ namespace Brickfall.Game.Frontend;
 /// The waiting spinner shown while the games service works: it turns in 45° steps every 0.2 s and closes itself
 /// a little under 8 s after it opened if nothing else closes it first.
 /// </summary>
-public sealed class LoadingPopup : Component
+public sealed class LoadingPopup : Popups.PopupSetting
 {
     /// <summary>Seconds after which the spinner gives up.</summary>
     public const float TimeLimit = 8f;
@@ -15,19 +15,17 @@ public sealed class LoadingPopup : Component
     /// <summary>The element that spins, wired by the builder.</summary>
     public Transform? LoadingImage;
 
-    protected override void Start() => OnPopupSetting();
-
     /// <summary>Starts the spinner.</summary>
-    public void OnPopupSetting() => StartCoroutine(NowLoading());
+    public override void OnPopupSetting() => StartCoroutine(NowLoading());
 
     /// <summary>Closing the spinner removes it.</summary>
-    public void OffPopupSetting() => Destroy(GameObject);
+    public override void OffPopupSetting() => Destroy(GameObject);
 
     /// <summary>The back key does not close the spinner.</summary>
-    public void PressedBackKey() { }
+    public override void PressedBackKey() { }
 
     /// <summary>No buttons.</summary>
-    public void OnButtonClick() { }
+    public override void OnButtonClick() { }
 
     private IEnumerator NowLoading()
     {

@@ -8,9 +8,10 @@ namespace Brickfall.Game.Frontend;
 /// <summary>
 /// The picture transition: one copy covers the screen (a picture or black) and loads the next scene behind it,
 /// letting it activate only once the cover is complete; a second copy in a stage scene uncovers the screen and
-/// hands over to the mission guide. The back key is ignored while it runs.
+/// hands over to the mission guide. It is a popup like the others (the back key reaches it and it ignores it;
+/// notices are cleared around it), so nothing removes it before its routine has finished.
 /// </summary>
-public sealed class PopupLoadingTutorial : Component, Popups.Contracts.ILoadingCoverPopup
+public sealed class PopupLoadingTutorial : Popups.PopupSetting, Popups.Contracts.ILoadingCoverPopup
 {
     public const string ImageIn = "ImageIn";
     public const string BlackIn = "BlackIn";
@@ -47,8 +48,6 @@ public sealed class PopupLoadingTutorial : Component, Popups.Contracts.ILoadingC
     /// <summary>True when the last fade was a picture fade (false: black).</summary>
     public bool ShowsPicture { get; private set; }
 
-    protected override void Start() => OnPopupSetting();
-
     /// <summary>Covers the screen and loads <paramref name="SceneName"/> behind it.</summary>
     public void FadeIn(float Time, int ImageNum, string SceneName)
     {
@@ -76,16 +75,16 @@ public sealed class PopupLoadingTutorial : Component, Popups.Contracts.ILoadingC
     public void SceneChange() => _isSceneChange = true;
 
     /// <summary>Nothing to set up.</summary>
-    public void OnPopupSetting() { }
+    public override void OnPopupSetting() { }
 
     /// <summary>Closing a transition removes it.</summary>
-    public void OffPopupSetting() => Destroy(GameObject);
+    public override void OffPopupSetting() => Destroy(GameObject);
 
     /// <summary>The back key is ignored during a transition.</summary>
-    public void PressedBackKey() { }
+    public override void PressedBackKey() { }
 
     /// <summary>No buttons.</summary>
-    public void OnButtonClick() { }
+    public override void OnButtonClick() { }
 
     private void SetLook(int imageNum)
     {

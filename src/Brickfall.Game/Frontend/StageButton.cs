@@ -156,7 +156,11 @@ public sealed class StageButton : Component
     public void EditorSceneStart()
     {
         StageCoreLinks.StageNumber = _stageNum;
-        if (Host.Scenes.IsRegistered(FrontScenes.EditorScene)) Host.Scenes.LoadScene(FrontScenes.EditorScene);
+        if (Host.Scenes.IsRegistered(FrontScenes.EditorScene))
+        {
+            SceneStates.Change(FrontScenes.EditorScene);
+            Host.Scenes.LoadScene(FrontScenes.EditorScene);
+        }
         else Host.Log.Once("The stage editor is not part of this build.");
     }
 

@@ -53,11 +53,10 @@ public sealed partial class MissionClearPopup : PopupSetting
         if (data is not null)
         {
             var before = data.GetLevelStartCount(StageStatus.StageNumber);
-            data.SetLevelStartCount(StageStatus.StageNumber, num);
+            data.RecordClear(StageStatus.StageNumber, num);
             HandStarsToMainScreen(data.GetLevelStartCount(StageStatus.StageNumber) - before);
         }
         starAnimator?.SetTrigger(num switch { 2 => "Star_2", 3 => "Star_3", _ => "Star_1" });
-        if (data is not null) data.PresentLevel = StageStatus.StageNumber;
     }
 
     // The stars this clear added fly into the star-chest gauge when the main screen opens; clears made before the
@@ -74,8 +73,14 @@ public sealed partial class MissionClearPopup : PopupSetting
         GetStarManager.GetStar += added;
     }
 
+    private readonly PlayHold hold = new();
+
+    protected override void OnDestroy() => hold.Release();
+
     public override void OnPopupSetting()
     {
+        // Nothing moves behind the result.
+        hold.Take();
         GetStarManager.ClearCount++;
         var manager = ParentManager;
         manager?.SetNotchHighlight(true);

@@ -23,12 +23,15 @@ public sealed class MissionFailPopup : PopupSetting
     public GameObject? NoGoldSetObject;
 
     private bool leaving;
+    private readonly PlayHold hold = new();
 
     public override void OnPopupSetting()
     {
         getButton = false;
         GetStarManager.ClearCount = 0;
         popupManager = ParentManager;
+        // Nothing moves behind the result.
+        hold.Take();
         if (Gold.IsAlive()) popupManager?.GoldAdd(Gold);
         if (PopupLinks.Stage is { } stage)
         {
@@ -50,6 +53,8 @@ public sealed class MissionFailPopup : PopupSetting
     }
 
     public override void OffPopupSetting() => OnClickGoMain();
+
+    protected override void OnDestroy() => hold.Release();
 
     public override void PressedBackKey() => OnClickGoMain();
 

@@ -76,8 +76,9 @@ public sealed partial class PopupManager
     /// <summary>The pause button: every popup closes and the pause popup opens (not during an item animation).</summary>
     public void OnGamePause()
     {
-        if (IsItemAnimation) return;
-        foreach (var popup in ChildrenFromLast<PopupSetting>()) popup.OffPopupSetting();
+        if (IsItemAnimation || ChildrenFromLast<IGamePausePopup>().Count > 0) return;
+        foreach (var popup in ChildrenFromLast<PopupSetting>())
+            if (popup.GameObject.GetComponent<ILoadingCoverPopup>() is null) popup.OffPopupSetting();
         Open(List?.Popup_GamePause);
     }
 

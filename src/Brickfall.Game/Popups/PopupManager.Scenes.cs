@@ -90,6 +90,9 @@ public sealed partial class PopupManager
     public void OnClickRoulette(bool _isDailySpin)
         => Open(List?.Popup_Roulette)?.GetComponent<IRouletteProgressPopup>()?.CheckProgress(_isDailySpin);
 
+    /// <summary>True when the scene has the shop of the stage screen (<paramref name="inStage"/>) or of the main screen.</summary>
+    public bool HasShop(bool inStage) => (inStage ? List?.Popup_Shop_Play : List?.Popup_Shop_Main) is not null;
+
     /// <summary>Opens the shop of the main screen.</summary>
     public void OnClickShopMainButton() => Open(List?.Popup_Shop_Main);
 

@@ -70,6 +70,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     {
         BackKeyDelay -= Time.DeltaTime;
         if (IsStageClear || BackKeyDelay > 0f) return;
+        // A full-screen advertisement is on top of every popup: the key is not theirs.
+        if (Services.Ads.AdsManager.GetInstance is { IsFullScreenShowing: true }) return;
         // Escape is the back key; a key held down acts again every half second.
         var input = Host.Input;
         if (input.GetKeyDown(Key.Escape) || input.GetKey(Key.Escape))
@@ -79,9 +81,14 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         }
     }
 
-    /// <summary>The back key: removes notices, then reaches the top-most popup, or opens the back-key popup.</summary>
+    /// <summary>
+    /// The back key: removes notices, then reaches the top-most popup, or opens the back-key popup. Ignored while
+    /// the scene changes.
+    /// </summary>
     public void OnBackKey()
     {
+        // While a scene change is under way the key belongs to nobody: the cover and its routine must finish.
+        if (Host.Scenes.IsChanging) return;
         DeleteExceptionPopup();
         if (IsStageClear || IsItemAnimation) return;
         if (Transform.ChildCount > 0)

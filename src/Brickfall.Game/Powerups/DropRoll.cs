@@ -36,24 +36,22 @@ public static class DropRoll
     /// <summary>An item capsule at a scene point, in the board's container, its kind already chosen.</summary>
     public static DropItem? Capsule(EngineHost host, Vector3 at)
     {
-        var template = BlockContainer.GetInstance?.GetDropItemObject();
-        var parent = BlockManager.GetInstance?.Transform.Parent;
-        if (template is null || parent is null) return null;
-        var go = host.Instantiate(template, parent);
-        go.Transform.Position = new Vector3(at.X, at.Y, go.Transform.Position.Z);
-        var drop = go.GetComponent<DropItem>();
+        var drop = Spawn(host, BlockContainer.GetInstance?.GetDropItemObject(), at)?.GetComponent<DropItem>();
         drop?.SettingItem();
         return drop;
     }
 
     /// <summary>A gold coin at a scene point, in the board's container, tossed up at a random angle.</summary>
     public static DropGold? Coin(EngineHost host, Vector3 at)
+        => Spawn(host, BlockContainer.GetInstance?.GetDropGoldObject(), at)?.GetComponent<DropGold>();
+
+    // Drops live beside the board, in the container that holds it; without a template or a board nothing falls.
+    private static GameObject? Spawn(EngineHost host, Prefab? template, Vector3 at)
     {
-        var template = BlockContainer.GetInstance?.GetDropGoldObject();
         var parent = BlockManager.GetInstance?.Transform.Parent;
         if (template is null || parent is null) return null;
         var go = host.Instantiate(template, parent);
         go.Transform.Position = new Vector3(at.X, at.Y, go.Transform.Position.Z);
-        return go.GetComponent<DropGold>();
+        return go;
     }
 }

@@ -57,17 +57,17 @@ public static class EncryptedPlayerPrefs
     public static int GetInt(string key) => GetInt(key, 0);
 
     public static int GetInt(string key, int defaultValue)
-        => Read(key, defaultValue, s => ReadOfType(s.GetInt(key, 0), s.GetInt(key, 1)), v => CheckEncryption(key, "int", IntText(v)));
+        => Read(key, defaultValue, s => ReadOfType(s.GetInt(key, 0), s.GetInt(key, 1)), v => CheckFault(key, "int", IntText(v)));
 
     public static float GetFloat(string key) => GetFloat(key, 0f);
 
     public static float GetFloat(string key, float defaultValue)
-        => Read(key, defaultValue, s => ReadOfType(s.GetFloat(key, 0f), s.GetFloat(key, 1f)), v => CheckEncryption(key, "float", FloatText(v)));
+        => Read(key, defaultValue, s => ReadOfType(s.GetFloat(key, 0f), s.GetFloat(key, 1f)), v => CheckFault(key, "float", FloatText(v)));
 
     public static string GetString(string key) => GetString(key, "");
 
     public static string GetString(string key, string defaultValue)
-        => Read(key, defaultValue, s => ReadOfType(s.GetString(key, ""), s.GetString(key, "\u0001")), v => CheckEncryption(key, "string", v));
+        => Read(key, defaultValue, s => ReadOfType(s.GetString(key, ""), s.GetString(key, "\u0001")), v => CheckFault(key, "string", v));
 
     /// <summary>Whether the value entry exists (its companions are not looked at).</summary>
     public static bool HasKey(string key)
@@ -105,16 +105,22 @@ public static class EncryptedPlayerPrefs
     /// Whether the stored checksum of K matches the value text. False when either companion entry is missing or the
     /// key index is out of range.
     /// </summary>
-    public static bool CheckEncryption(string key, string type, string value)
+    public static bool CheckEncryption(string key, string type, string value) => CheckFault(key, type, value) is null;
+
+    // Why the value text does not pass its check (null when it does); names no secret and no value.
+    private static string? CheckFault(string key, string type, string value)
     {
         var c = Context;
-        if (c?.Store is null || c.Keys.Length == 0) return false;
+        if (c?.Store is null || c.Keys.Length == 0) return "the save keys are not installed";
         var store = c.Store;
-        if (!store.HasKey(key + UsedKeySuffix) || !store.HasKey(key + CheckSuffix)) return false;
-        var index = store.GetInt(key + UsedKeySuffix, 0);
-        if (index < 0 || index >= c.Keys.Length) return false;
+        if (!store.HasKey(key + CheckSuffix)) return "its checksum entry is missing";
+        if (!store.HasKey(key + UsedKeySuffix)) return "its key-index entry is missing";
+        var index = store.GetInt(key + UsedKeySuffix, -1);
+        if (index < 0 || index >= c.Keys.Length) return $"its key index {index} is out of range";
         var expected = Md5(type + "_" + c.PrivateKey + "_" + c.Keys[index] + "_" + value);
-        return string.Equals(store.GetString(key + CheckSuffix, ""), expected, StringComparison.Ordinal);
+        return string.Equals(store.GetString(key + CheckSuffix, ""), expected, StringComparison.Ordinal)
+            ? null
+            : "its checksum does not match (edited outside the game, or written with other save keys)";
     }
 
     /// <summary>
@@ -149,7 +155,7 @@ public static class EncryptedPlayerPrefs
 
     private readonly record struct Typed<T>(T Value, bool IsOfType);
 
-    private static T Read<T>(string key, T defaultValue, Func<IPreferenceStore, Typed<T>> readValue, Func<T, bool> check)
+    private static T Read<T>(string key, T defaultValue, Func<IPreferenceStore, Typed<T>> readValue, Func<T, string?> fault)
     {
         var store = StoreOrNull();
         if (store is null) return defaultValue;
@@ -158,13 +164,29 @@ public static class EncryptedPlayerPrefs
             // A missing value entry is a missing value, even when a stale check would match its zero.
             if (!store.HasKey(key)) return defaultValue;
             var read = readValue(store);
-            return read.IsOfType && check(read.Value) ? read.Value : defaultValue;
+            var why = read.IsOfType ? fault(read.Value) : "it is stored as another type";
+            if (why is null) return read.Value;
+            ReportDefault(key, why);
+            return defaultValue;
         }
         catch (Exception e)
         {
             Report("read", e);
             return defaultValue;
         }
+    }
+
+    /// <summary>Most values a run names in the log when they read as their defaults; a summary line follows.</summary>
+    public const int MostDefaultLines = 20;
+
+    // One line per key and run: which value was thrown away and why (never the secrets, never the value).
+    private static void ReportDefault(string key, string why)
+    {
+        var c = Context!;
+        if (!c.DefaultedKeys.Add(key)) return;
+        var log = EngineHost.Current?.Log;
+        if (c.DefaultedKeys.Count <= MostDefaultLines) log?.Info($"Save: \"{key}\" reads as its default: {why}.");
+        else if (c.DefaultedKeys.Count == MostDefaultLines + 1) log?.Info($"Save: more values read as their defaults; only the first {MostDefaultLines} are named.");
     }
 
     private static IPreferenceStore? StoreOrNull()

@@ -16,6 +16,9 @@ public sealed class EncryptedPrefsContext
     internal RandomSource KeyPicker { get; set; } = new(0);
     internal int BatchDepth { get; set; }
 
+    // Keys already named in the log as read back as their defaults.
+    internal HashSet<string> DefaultedKeys { get; } = new(StringComparer.Ordinal);
+
     /// <summary>True once a store and the keys are installed.</summary>
     public bool IsInstalled => Store is not null && Keys.Length > 0;
 }

@@ -27,7 +27,8 @@ public sealed partial class PlayerData : Singleton<PlayerData>, Services.ISoundS
     {
         var log = Host.Log;
         var store = Host.Services.Get<IPreferenceStore>();
-        var secrets = Host.Services.Get<SettingsFile>()?.Section<SaveKeySettings>(SaveKeySettings.SectionName, log) ?? new SaveKeySettings();
+        // Only the shipped keys: other keys would turn an existing save into a fresh game and then overwrite it.
+        var secrets = Host.Services.Get<SettingsFile>()?.ShippedSection<SaveKeySettings>(SaveKeySettings.SectionName, log) ?? new SaveKeySettings();
         if (store is null)
         {
             log.Error("No preference store is installed; progress is kept for this run only.");
@@ -66,6 +67,16 @@ public sealed partial class PlayerData : Singleton<PlayerData>, Services.ISoundS
         if (!_levelStarCount.TryGetValue(level, out var before) || count > before) _levelStarCount[level] = count;
         SaveLevel();
     }
+
+    /// <summary>
+    /// Records a clear: the stage's stars and the raised progress, written as one store unit, so the save holds both
+    /// or neither whatever happens to the program meanwhile.
+    /// </summary>
+    public void RecordClear(int level, int stars) => EncryptedPlayerPrefs.Batch(() =>
+    {
+        SetLevelStartCount(level, stars);
+        PresentLevel = level;
+    });
 
     /// <summary>The stars recorded for a stage, 0 when it has no entry.</summary>
     public int GetLevelStartCount(int level) => _levelStarCount.TryGetValue(level, out var stars) ? stars : 0;

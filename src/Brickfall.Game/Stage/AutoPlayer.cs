@@ -16,6 +16,10 @@ public sealed class AutoPlayer : Component
     private int waitFrames;
     private int aimTarget = -1;
     private float steerJitter;
+    private float framesToLanding = float.MaxValue;
+
+    /// <summary>Fetching drops and spending stocked items through the item bar.</summary>
+    public readonly Powerups.AutoItemPlay items = new();
 
     /// <summary>Balls lost with no other in play (lives spent, continues included).</summary>
     public int Deaths { get; private set; }
@@ -90,6 +94,18 @@ public sealed class AutoPlayer : Component
             Send(InputEventKind.PointerDown, FingerAt(touch, aim.X, aim.Y, area));
             fingerDown = true;
             launchPending = true;
+            return;
+        }
+
+        if (items.Busy)
+        {
+            items.Step(Host, Send);
+            return;
+        }
+        if (fingerDown && items.TryStart(board, stage, FramesPlayed, framesToLanding))
+        {
+            Release(touch, paddle.Transform.LocalPosition.X);
+            items.Step(Host, Send);
             return;
         }
 
@@ -190,6 +206,8 @@ public sealed class AutoPlayer : Component
             landing = Reflect(pos.X + v.X * frames);
         }
         foreach (var gone in lastPositions.Keys.Where(k => !seen.Contains(k)).ToList()) lastPositions.Remove(gone);
+        framesToLanding = bestTime;
+        if (Powerups.AutoItemPlay.DropTarget(board, area, paddleY, bestTime) is { } drop) return drop;
         if (landing is null)
         {
             steerJitter = Random.Range(-0.25f, 0.25f);

@@ -34,8 +34,10 @@ public sealed partial class BlockManager
         var stage = StageManager.GetInstance;
         if (stage is not null)
         {
+            var lastLife = stage.Life <= 0;
             stage.Life = stage.Life - 1;
-            if (stage.Life < 0) yield break;
+            // Out of lives: the continue offer or the fail result takes over.
+            if (lastLife) yield break;
         }
         LifeContinue();
     }

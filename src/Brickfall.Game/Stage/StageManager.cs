@@ -138,14 +138,17 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
         }
     }
 
-    /// <summary>Reserve lives (flying ones included); below 0 hands the stage to the continue offer or the fail result.</summary>
+    /// <summary>
+    /// Reserve lives (flying ones included). Setting it below 0 hands the stage to the continue offer or the fail
+    /// result; the count itself stays at 0, so what the player sees never reads −1.
+    /// </summary>
     public int Life
     {
         // lifeCount already holds the lives still flying in; adding lifeAnimation again would count them twice.
         get => lifeCount;
         set
         {
-            lifeCount = value;
+            lifeCount = Math.Max(0, value);
             if (value < 0)
             {
                 if (isAdsLife && isGoldLife) popupManager?.OnMissionFail();
@@ -181,13 +184,6 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
         isMoveAble = false;
         if (StageText is not null) StageText.Value = StageCoreLinks.StageNumber.ToString(CultureInfo.InvariantCulture);
         ItemValueChange();
-        var progress = Progress;
-        if (progress is not null)
-        {
-            if (BoosterManager.isUseBoosterLife) progress.BoosterLife = Math.Max(0, progress.BoosterLife - 1);
-            if (BoosterManager.isUseBoosterLong) progress.BoosterLongBar = Math.Max(0, progress.BoosterLongBar - 1);
-            if (BoosterManager.isUseBoosterThree_Ball) progress.BoosterThreeBall = Math.Max(0, progress.BoosterThreeBall - 1);
-        }
         isBoosterLife = BoosterManager.isUseBoosterLife;
         isBoosterLong = BoosterManager.isUseBoosterLong;
         isBoosterThree_Ball = BoosterManager.isUseBoosterThree_Ball;
@@ -198,6 +194,17 @@ public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupS
         Combo = 0;
         Gold = 0;
         LoadToGameStart();
+        // A stage that cannot start costs nothing: the boosters are spent only once its board stands.
+        if (LoadData is not null) SpendBoosters();
+    }
+
+    private void SpendBoosters()
+    {
+        var progress = Progress;
+        if (progress is null) return;
+        if (isBoosterLife) progress.BoosterLife = Math.Max(0, progress.BoosterLife - 1);
+        if (isBoosterLong) progress.BoosterLongBar = Math.Max(0, progress.BoosterLongBar - 1);
+        if (isBoosterThree_Ball) progress.BoosterThreeBall = Math.Max(0, progress.BoosterThreeBall - 1);
     }
 
     /// <summary>Loads the stage's layout and has the board built from it.</summary>

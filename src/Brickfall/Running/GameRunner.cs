@@ -34,6 +34,9 @@ public sealed class GameRunner
         host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
 
         var contentRoot = host.Resources.Root;
+        // One copy per data folder; the lock outlives the store, whose closing lands the last writes.
+        using var folderLock = DataFolderLock.Acquire(dataDir, host.Log);
+        if (folderLock.HeldElsewhere) return 1;
         using var store = SqlitePreferenceStore.Open(dataDir, host.Log);
         host.Services.Set<IPreferenceStore>(store);
         DesktopPlatform.Install(host, dataDir, SettingsFile.LoadForRun(contentRoot, dataDir, host.Log), Version);

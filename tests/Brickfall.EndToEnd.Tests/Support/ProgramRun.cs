@@ -20,7 +20,10 @@ public sealed class ProgramRun : IDisposable
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Brickfall.dll");
 
     /// <summary>Starts the program on a display (or none) with the given arguments.</summary>
-    public static ProgramRun Start(string? display, params string[] args)
+    public static ProgramRun Start(string? display, params string[] args) => StartIn(Path.GetTempPath(), display, args);
+
+    /// <summary>Starts the program in a working directory of its own (where the stage editor saves).</summary>
+    public static ProgramRun StartIn(string workingDirectory, string? display, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -28,7 +31,7 @@ public sealed class ProgramRun : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingDirectory,
         };
         psi.ArgumentList.Add(ProgramPath);
         foreach (var a in args) psi.ArgumentList.Add(a);

@@ -10,7 +10,7 @@ public class DesktopPlatformTests
         using var dir = new TempDirectory();
         var headless = new HeadlessHost();
         var host = headless.Host;
-        var settings = SettingsFile.FromJson("""{ "advertising": { "houseAdSeconds": 0.5 } }""");
+        var settings = SettingsFile.FromJson("""{ "advertising": { "houseAdSeconds": 0.5, "houseAdLoadSeconds": 0.3 } }""");
         DesktopPlatform.Install(host, dir.Path, settings, "9.9");
 
         var games = host.Services.Get<IGamesService>()!;
@@ -22,14 +22,19 @@ public class DesktopPlatformTests
         Assert.True(signedIn);
 
         var video = host.Services.Get<IAdvertisingService>()!.CreateRewardedAd("u");
-        var earned = false;
-        video.EarnedReward += _ => earned = true;
+        var earned = 0;
+        video.EarnedReward += _ => Interlocked.Increment(ref earned);
         video.Load();
         video.Show();
+        Assert.False(video.IsLoaded); // a load takes its time
+        headless.StepSeconds(0.35);
+        Assert.True(video.IsLoaded);
+        video.Show();
         headless.StepSeconds(0.4);
-        Assert.False(earned);
+        Assert.Equal(0, Volatile.Read(ref earned));
         headless.StepSeconds(0.2);
-        Assert.True(earned);
+        ((HouseAdvertisingService)host.Services.Get<IAdvertisingService>()!).WaitForRewardThreads();
+        Assert.Equal(1, Volatile.Read(ref earned));
 
         Assert.Equal("9.9", host.Services.Get<IOperatingSystemService>()!.ApplicationVersion);
         Assert.Same(settings, host.Services.Get<SettingsFile>());

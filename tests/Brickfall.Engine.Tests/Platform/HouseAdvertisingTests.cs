@@ -11,7 +11,12 @@ public class HouseAdvertisingTests
         var video = ads.CreateRewardedAd("unit-main");
         var events = new List<string>();
         video.Loaded += () => events.Add("loaded");
-        video.EarnedReward += r => events.Add("earned " + r.Amount);
+        var rewardThread = -1;
+        video.EarnedReward += r =>
+        {
+            rewardThread = Environment.CurrentManagedThreadId;
+            lock (events) events.Add("earned " + r.Amount);
+        };
         video.Closed += () => events.Add("closed");
 
         video.Load();
@@ -22,8 +27,11 @@ public class HouseAdvertisingTests
         ads.Advance(1.5);
         Assert.Equal(["loaded"], events);
         ads.Advance(0.6);
+        ads.WaitForRewardThreads();
 
-        Assert.Equal(["loaded", "earned 1", "closed"], events);
+        // The reward comes from a worker thread, as a real network's may; the close comes on the caller's.
+        Assert.Equal(["closed", "earned 1", "loaded"], events.Order());
+        Assert.NotEqual(Environment.CurrentManagedThreadId, rewardThread);
         Assert.Null(ads.OnScreen);
     }
 
@@ -85,5 +93,33 @@ public class HouseAdvertisingTests
         Assert.False(banner.IsVisible);
         Assert.Equal(1, loaded);
         Assert.Single(ads.Banners);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loads_take_their_time_and_fail_when_the_setting_says_so(bool fail)
+    {
+        var ads = new HouseAdvertisingService(showSeconds: 1, loadSeconds: 0.5, loadsFail: fail);
+        var video = ads.CreateRewardedAd("v");
+        var banner = ads.CreateBanner("b", BannerSize.Standard, BannerPosition.Top);
+        var outcome = new List<string>();
+        video.Loaded += () => outcome.Add("video loaded");
+        video.FailedToLoad += m => outcome.Add("video failed");
+        banner.Loaded += () => outcome.Add("banner loaded");
+        banner.FailedToLoad += m => outcome.Add("banner failed");
+
+        video.Load();
+        video.Load(); // the same load, not a second one
+        banner.Load();
+        ads.Advance(0.4);
+        Assert.Empty(outcome);
+        Assert.False(video.IsLoaded);
+        ads.Advance(0.2);
+
+        var word = fail ? "failed" : "loaded";
+        Assert.Equal(["video " + word, "banner " + word], outcome);
+        Assert.Equal(!fail, video.IsLoaded);
+        Assert.Equal(0, ads.PendingLoads);
     }
 }

@@ -51,6 +51,8 @@ public class SettingsFileTests
     [InlineData("{ \"links\": { \"supportEmail\": \"Sup3rSecretValue\" ", "not valid JSON (line")]
     [InlineData("[1, 2, 3]", "does not hold a JSON object")]
     [InlineData("", "not valid JSON")]
+    [InlineData("{ \"links\": { \"supportEmail\": \"a@b.invalid\", \"supportEmail\": \"Sup3rSecretValue\" } }", "names the key \"links.supportEmail\" twice")]
+    [InlineData("{ \"links\": { }, \"advertising\": { }, \"links\": { \"supportEmail\": \"Sup3rSecretValue\" } }", "names the key \"links\" twice")]
     public void A_broken_override_is_reported_without_its_text_and_the_shipped_values_stay(string broken, string expected)
     {
         using var dir = new TempDirectory();
@@ -88,5 +90,27 @@ public class SettingsFileTests
         var games = settings.Section<GamesServiceSettings>("gamesService", log);
         Assert.Empty(games.Identifiers);
         Assert.Equal(2, log.Lines.Count);
+    }
+
+    private sealed record SecretSection
+    {
+        public string Value { get; init; } = "";
+    }
+
+    [Fact]
+    public void A_shipped_only_section_ignores_the_data_folder_file_and_says_so_once()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("defaults.json"), Shipped);
+        File.WriteAllText(dir.File("override.json"), """{ "secret": { "value": "OtherValue000000" }, "links": { "supportEmail": "me@local.invalid" } }""");
+        var log = new Log();
+        var settings = SettingsFile.Load(dir.File("defaults.json"), dir.File("override.json"), log);
+
+        Assert.Equal("Sup3rSecretValue", settings.ShippedSection<SecretSection>("secret", log).Value);
+        Assert.Equal("Sup3rSecretValue", settings.ShippedSection<SecretSection>("secret", log).Value);
+        Assert.Equal("me@local.invalid", settings.Section<LinkSettings>("links").SupportEmail);
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("may not change the section \"secret\"", line);
+        Assert.DoesNotContain("OtherValue", line);
     }
 }

@@ -7,7 +7,7 @@ public class PreferenceStoreCrashTests
     [Theory]
     [InlineData(40)]
     [InlineData(400)]
-    public async Task Every_acknowledged_write_survives_a_killed_process(int acksBeforeKill)
+    public async Task Every_flushed_write_survives_a_killed_process(int acksBeforeKill)
     {
         using var dir = new TempStoreDir();
         var self = typeof(PreferenceWriterChild).Assembly.Location;

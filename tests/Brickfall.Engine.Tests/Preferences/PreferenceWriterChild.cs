@@ -2,7 +2,7 @@ namespace Brickfall.Engine.Tests.Preferences;
 
 /// <summary>
 /// The test assembly's entry point. With "pref-writer FILE" it writes numbered entries to a store forever,
-/// printing "ack N" after each write has returned, until it is killed; otherwise it does nothing.
+/// printing "ack N" once each write has been flushed, until it is killed; otherwise it does nothing.
 /// </summary>
 public static class PreferenceWriterChild
 {
@@ -24,6 +24,7 @@ public static class PreferenceWriterChild
                 store.SetInt("n" + i, i);
                 store.SetString("s" + i, new string((char)('a' + i % 26), 1 + i % 300));
             }
+            if (!store.Flush(TimeSpan.FromSeconds(30))) return 1;
             Console.Out.WriteLine("ack " + i);
             Console.Out.Flush();
         }

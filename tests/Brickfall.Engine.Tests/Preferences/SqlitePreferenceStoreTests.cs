@@ -93,7 +93,7 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
-    public void A_batch_of_1500_writes_is_one_transaction_visible_only_when_it_returns()
+    public void A_batch_of_1500_writes_is_one_transaction_on_disk_only_once_it_has_returned()
     {
         using var dir = new TempStoreDir();
         using var store = new SqlitePreferenceStore(dir.StoreFile);
@@ -107,6 +107,7 @@ public class SqlitePreferenceStoreTests
             }
         });
         Assert.Equal(0, seenMidway);
+        Assert.True(store.Flush(TimeSpan.FromSeconds(30)));
         Assert.Equal(1500, CountFromAnotherConnection(dir.StoreFile));
         Assert.Equal(3, store.GetInt("Star_Level1499"));
     }

@@ -27,5 +27,10 @@ public class EditorEntryTests
         Assert.Equal(3, StageStatus.StageNumber);
         Assert.Equal("3", EditorManager.GetInstance!.EditingStageNumber!.Value);
         Assert.NotEmpty(EditorManager.GetInstance.GetStageData().Objects_Data);
+
+        f.Headless.PressKey(Key.Escape);
+        f.Headless.Step(2);
+        Assert.Equal(FrontScenes.MainScene, f.ActiveScene);
+        Assert.NotNull(f.Headless.Find<DynamicScrollList>());
     }
 }

@@ -116,13 +116,26 @@ public class EditorFileTests
         File.WriteAllText(w.SavedPath(EditorWorld.NewStage), "{\"StageNumber\":9001,\"MapSize\":9,\"ObjectXY\":[0]}");
         w.Editor.EditorMapReLoad();
         Assert.Contains(w.SavedPath(EditorWorld.NewStage), w.Editor.Message);
-        Assert.Contains("MapSize 9", w.Editor.Message);
+        Assert.Contains("ObjectID has 0 entries for 1 objects", w.Editor.Message);
         Assert.Equal(1101, w.Tile(4, 4).GetStatus());
 
         File.WriteAllText(w.SavedPath(EditorWorld.NewStage), "{ not json");
         w.Editor.EditorMapReLoad();
         Assert.Contains("not valid layout JSON", w.Editor.Message);
         Assert.Equal(1101, w.Tile(4, 4).GetStatus());
+    }
+
+    [Fact]
+    public void A_stage_whose_missions_the_game_refuses_still_opens_with_the_fault_in_the_check()
+    {
+        using var w = new EditorWorld();
+        File.WriteAllText(w.SavedPath(EditorWorld.NewStage),
+            "{\"StageNumber\":9001,\"MapSize\":1,\"MissionData\":[1005],\"ObjectXY\":[0,1],\"ObjectID\":[1,1],\"ObjectHP\":[1,1],\"ObjectColor\":[1,2],\"MoveBlockDatas\":[],\"BossHps\":[]}");
+        w.Editor.EditorMapReLoad();
+        Assert.Equal([1101, 1102], new[] { w.Tile(0, 0).GetStatus(), w.Tile(1, 0).GetStatus() });
+        Assert.Equal([(EID.NORMAL, 5)], w.Missions);
+        w.Headless.Step();
+        Assert.Contains(w.Editor.Warnings, m => m.Contains("can never be met"));
     }
 
     [Fact]

@@ -56,6 +56,24 @@ public class EditorMissionTests
     }
 
     [Fact]
+    public void Boss_and_track_fields_that_do_not_parse_count_as_zero_and_show_it()
+    {
+        using var w = new EditorWorld();
+        w.Choose(EID.BOSS);
+        w.Type(w.Editor.bossHPField!, "lots");
+        Assert.Equal((0, "0"), (w.Editor.iBossHP, w.Editor.bossHPField!.Text));
+        w.Type(w.Editor.bossHPField, " 44 ");
+        Assert.Equal((44, "44"), (w.Editor.iBossHP, w.Editor.bossHPField.Text));
+
+        w.Choose(EID.MOVE);
+        w.SetTrack(EMoveVector.Y, 1, 5, 3);
+        Assert.Equal(120503, w.Editor.iMoveBlockStatus);
+        w.Type(w.Editor.moveBlockStatus!.fieldSize!, "five");
+        Assert.Equal("0", w.Editor.moveBlockStatus.fieldSize!.Text);
+        Assert.Equal(120003, w.Editor.iMoveBlockStatus);
+    }
+
+    [Fact]
     public void A_removed_row_leaves_the_panel_and_a_count_that_does_not_parse_counts_as_zero()
     {
         using var w = new EditorWorld();

@@ -179,6 +179,27 @@ public class EditorPaintingTests
         Assert.Equal(1101, w.Tile(0, 0).GetStatus());
     }
 
+    [Fact]
+    public void The_wheel_over_a_row_steps_through_its_shown_buttons()
+    {
+        using var w = new EditorWorld();
+        var row = w.Editor.hp_Status!;
+        var at = w.Host.Screen.CanvasToScreen(CanvasSpace.WorldToCanvas(new System.Numerics.Vector2(row.Transform.Position.X, row.Transform.Position.Y)));
+        void Wheel(float delta)
+        {
+            w.Host.Input.Enqueue(new InputEvent(InputEventKind.Wheel, at, Wheel: delta));
+            w.Headless.Step();
+        }
+        Wheel(-1);
+        Wheel(-1);
+        Assert.Equal(3, w.Editor.iHpStatus);
+        Wheel(1);
+        Assert.Equal(2, w.Editor.iHpStatus);
+        for (var i = 0; i < 6; i++) Wheel(-1);
+        Assert.Equal((int)EHP.NOBREAK, w.Editor.iHpStatus);
+        Assert.True(w.Editor.color_Status!.buttonStatuses[(int)EColor.BARRICADE - 1].GameObject.ActiveSelf);
+    }
+
     private static void Chord(EditorWorld w, Key key)
     {
         w.Host.Input.Enqueue(new InputEvent(InputEventKind.KeyDown, Key: Key.Control));

@@ -4,6 +4,8 @@ using Brickfall.Game.Content.Hud;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Stage;
 
+using Brickfall.Game.Tests.Stage;
+
 namespace Brickfall.Game.Tests.Frontend;
 
 public sealed class LayoutCacheTests : IDisposable
@@ -13,16 +15,17 @@ public sealed class LayoutCacheTests : IDisposable
     public LayoutCacheTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
-        Write(1, "[1018]");
-        Write(2, "[6001, 1010]");
-        Write(3, "[3004]");
-        Write(5, "[]");
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
+        Write(1, 1018);
+        Write(2, 6001, 1010);
+        Write(3, 3004);
+        Write(5);
         File.WriteAllText(Path.Combine(root, "MapData", "0006.json"), "{ not json");
-        for (var n = 7; n <= 60; n++) Write(n, $"[{(n % 2 == 0 ? 4 : 7)}00{n % 10}]");
+        for (var n = 7; n <= 60; n++) Write(n, (n % 2 == 0 ? 4000 : 7000) + n % 9 + 1);
     }
 
-    private void Write(int stage, string missions) =>
-        File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), $$"""{"StageNumber":{{stage}},"MapSize":1,"MissionData":{{missions}},"ObjectXY":[],"ObjectID":[],"ObjectHP":[],"ObjectColor":[],"MoveBlockDatas":[],"BossHps":[]}""");
+    private void Write(int stage, params int[] missions) =>
+        File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), PlayableLayout.Json(stage, missions));
 
     public void Dispose()
     {

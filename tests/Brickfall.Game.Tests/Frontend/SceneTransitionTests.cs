@@ -107,6 +107,7 @@ public class SceneTransitionTests
     public void A_stage_without_a_layout_says_so_and_its_back_button_returns_to_the_list_with_the_save_untouched()
     {
         var f = new FrontFixture();
+        f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         var list = f.OpenMainScene(presentLevel: 14);
         list.PoolButtons().Single(b => b._stageNum == 15).StageStart();
         f.PressStart();
@@ -127,6 +128,7 @@ public class SceneTransitionTests
     public void The_stage_error_panel_speaks_the_chosen_language()
     {
         var f = new FrontFixture();
+        f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         f.Player.NumLanguage = 2;
         var list = f.OpenMainScene(presentLevel: 14);
         list.PoolButtons().Single(b => b._stageNum == 15).StageStart();

@@ -7,6 +7,8 @@ using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Popups.Controls;
 using Brickfall.Game.Stage;
 
+using Brickfall.Game.Tests.Stage;
+
 namespace Brickfall.Game.Tests.Frontend;
 
 public sealed class StageInfoPopTests : IDisposable
@@ -16,14 +18,15 @@ public sealed class StageInfoPopTests : IDisposable
     public StageInfoPopTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
-        Write(2, "[1010, 3004, 7002]");
-        Write(3, "[2012, 3004, 4003, 6001]");
-        Write(5, "[]");
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
+        Write(2, 1010, 3004, 7002);
+        Write(3, 1012, 3004, 4003, 6001);
+        Write(5);
         // Stage 4 has no layout file at all.
     }
 
-    private void Write(int stage, string missions) =>
-        File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), $$"""{"StageNumber":{{stage}},"MapSize":1,"MissionData":{{missions}},"ObjectXY":[],"ObjectID":[],"ObjectHP":[],"ObjectColor":[],"MoveBlockDatas":[],"BossHps":[]}""");
+    private void Write(int stage, params int[] missions) =>
+        File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), PlayableLayout.Json(stage, missions));
 
     public void Dispose()
     {
@@ -137,7 +140,8 @@ public sealed class StageInfoPopTests : IDisposable
         f.OpenMainScene(presentLevel: 3);
         SetStock(f, booster == 0 ? 0 : 2, booster == 1 ? 0 : 2, booster == 2 ? 0 : 2);
 
-        // No buy template in the scene yet: the press must do nothing at all.
+        // No buy template in the scene: the press must do nothing at all.
+        PopupList.GetInstance!.Popup_ItemBuy = null;
         var popup = Open(f, 2);
         Assert.Equal("+", Stock(popup, booster).Value);
         var children = f.Popups.Transform.ChildCount;
@@ -201,7 +205,7 @@ public sealed class StageInfoPopTests : IDisposable
 
     [Theory]
     [InlineData(2, new[] { "Break blocks 10", "Collect relics 4", "Defeat mobs 2" }, new[] { EID.NORMAL, EID.RELIC, EID.MOB })]
-    [InlineData(3, new[] { "Break blocks 12", "Collect relics 4", "Light the lamps 3", "Defeat the boss 1" }, new[] { EID.MOVE, EID.RELIC, EID.LIGHT, EID.BOSS })]
+    [InlineData(3, new[] { "Break blocks 12", "Collect relics 4", "Light the lamps 3", "Defeat the boss 1" }, new[] { EID.NORMAL, EID.RELIC, EID.LIGHT, EID.BOSS })]
     [InlineData(5, new string[0], new EID[0])]
     [InlineData(4, new string[0], new EID[0])]
     public void Mission_slots_show_the_layouts_missions_and_hide_the_rest(int stage, string[] captions, EID[] kinds)

@@ -38,14 +38,14 @@ public class LivesTests
         f.Launch();
         f.LoseBall();
         f.Headless.StepSeconds(2.1);
-        Assert.Equal(-1, f.Stage.Life);
+        Assert.Equal(0, f.Stage.Life); // out of lives reads 0, never -1
         Assert.Empty(f.Board.balls);
         Assert.Equal("continue", f.Hud.Overlay.LastHandOver);
         Assert.True(f.Hud.Overlay.banner!.ActiveSelf);
 
         f.Board.LifeContinue(); // the continue offer taken
         Assert.Single(f.Board.balls);
-        Assert.Equal(-1, f.Stage.Life);
+        Assert.Equal(0, f.Stage.Life);
         f.Stage.isGoldLife = true;
         f.Stage.isAdsLife = true;
         f.Headless.Step();

@@ -37,6 +37,8 @@ internal sealed class PlayFixture
     public PlayFixture(Action<EngineHost>? beforeLoad = null, bool autoplay = false, Action<PlayFixture>? extraBuild = null)
     {
         Headless = new HeadlessHost(seed: 7);
+        // This screen has no stage layout (its board is a stand-in), so the stage start reports the missing file.
+        Headless.ExpectErrors("the play fixture's stage has no layout file", line => line.Contains("Stage layout MapData/0000 is missing"));
         Host.Services.Set<IStageProgress>(Progress);
         beforeLoad?.Invoke(Host);
         Host.Scenes.Register(SceneName, _ =>

@@ -69,6 +69,7 @@ public class StageManagerTests
     public void Play_is_held_until_the_guide_releases_it()
     {
         var h = new HeadlessHost();
+        h.ExpectErrors("a stage manager on its own has no layout to load", l => l.Contains("MapData/0000 is missing"));
         h.Host.Scenes.Register("Held", _ =>
         {
             var canvas = UiCanvas.Create("Canvas");
@@ -97,16 +98,27 @@ public class StageManagerTests
     }
 
     [Fact]
-    public void Booster_stocks_drop_by_one_each()
+    public void Booster_stocks_drop_by_one_each_once_the_board_stands()
     {
         var progress = new MemoryStageProgress { BoosterLife = 3, BoosterLongBar = 2, BoosterThreeBall = 5, ItemMissile = 4 };
-        var f = new PlayFixture(beforeLoad: host =>
+        using var s = Stage.StageScene.Load(1, Stage.StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)], [1001]), beforeLoad: host =>
         {
             host.Services.Set<IStageProgress>(progress);
             BoosterManager.isUseBoosterLife = true;
             BoosterManager.isUseBoosterThree_Ball = true;
         });
         Assert.Equal((2, 2, 4), (progress.BoosterLife, progress.BoosterLongBar, progress.BoosterThreeBall));
+    }
+
+    [Fact]
+    public void The_life_booster_flies_a_second_life_in_when_play_is_released()
+    {
+        var progress = new MemoryStageProgress { BoosterLife = 3, ItemMissile = 4 };
+        var f = new PlayFixture(beforeLoad: host =>
+        {
+            host.Services.Set<IStageProgress>(progress);
+            BoosterManager.isUseBoosterLife = true;
+        });
         Assert.Equal("4", f.Stage.item4_Text!.Value);
         // The life booster, applied when play is released, flies a second life in.
         f.Headless.StepSeconds(1.5);

@@ -19,6 +19,12 @@ public sealed class MemoryPlayerData : Component, IPopupPlayerData
         stars[level] = Math.Max(stars.GetValueOrDefault(level), Math.Clamp(count, 0, 3));
     }
 
+    public void RecordClear(int level, int stars)
+    {
+        SetLevelStartCount(level, stars);
+        PresentLevel = level;
+    }
+
     public int GetLevelStartCount(int level) => stars.GetValueOrDefault(level);
     public bool IsRateUs { get; set; }
     public int RateUsYear { get; set; }

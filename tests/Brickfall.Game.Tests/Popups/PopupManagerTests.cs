@@ -86,6 +86,7 @@ public class BackKeyTests
     public void With_no_popup_the_back_key_opens_the_back_key_popup_or_nothing()
     {
         var world = new PopupWorld();
+        world.Manager.BackKeyPop = null;
         world.WaitForBackKey();
         world.BackKey();
         Assert.Empty(world.Popups);
@@ -205,6 +206,7 @@ public class PopupManagerTests
     public void An_empty_template_leaves_its_operation_silently_unavailable()
     {
         var world = new PopupWorld();
+        world.List.Popup_Shuffle = world.List.Popup_ItemUse = world.List.Popup_ItemBuy = world.List.Popup_GamePause = null;
         world.Manager.OnShufflePop();
         world.Manager.OnClickStarChest();
         world.Manager.OnClickRoulette(true);

@@ -66,7 +66,8 @@ public class BreakDropTests
     public void A_missile_rises_into_the_first_block_above_and_hits_it_once()
     {
         // The launchers sit left and right of the paddle's middle, under columns 3 and 5.
-        using var p = PowerupScene.With([(1003, 3), (1005, 3), (403, 3)]);
+        // The corner block, out of the missiles' way, keeps the stage from clearing when the other three break.
+        using var p = PowerupScene.With([(1003, 3), (1005, 3), (403, 3), (8, 4)]);
         p.Board.Item_Missile(true);
         Assert.True(p.Paddle.isMissieItemCoroutine);
         p.H.StepUntil(() => p.Paddle.missiles.Count > 0, 30);

@@ -20,7 +20,9 @@ internal sealed class PowerupScene : IDisposable
     /// <summary>A 9 × 13 board with these blocks (cell, hit points); stage number as given.</summary>
     public static PowerupScene With(IEnumerable<(int cell, int hp)> blocks, int stage = 9001, int seed = 7)
     {
-        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, blocks.Select(b => (b.cell, EID.NORMAL, b.hp, EColor.RED)), missions: [1000 + 99]);
+        var list = blocks.ToList();
+        // Every block must break for the clear, which no test here gets to.
+        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, list.Select(b => (b.cell, EID.NORMAL, b.hp, EColor.RED)), missions: [1000 + list.Count]);
         var progress = new MemoryStageProgress();
         return new PowerupScene(StageScene.Load(stage, layout, seed, h => h.Services.Set<IStageProgress>(progress)));
     }

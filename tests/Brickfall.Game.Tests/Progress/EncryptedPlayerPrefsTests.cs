@@ -74,25 +74,27 @@ public class EncryptedPlayerPrefsTests
         finally { CultureInfo.CurrentCulture = before; }
     }
 
-    public static TheoryData<string, Action<MemoryPreferenceStore>> Tampering => new()
+    // What was done to the entries, and what the log line must give as the reason (null: no line, nothing was tampered).
+    public static TheoryData<string, Action<MemoryPreferenceStore>, string?> Tampering => new()
     {
-        { "value changed", s => s.SetInt("ItemMissile", 99) },
-        { "checksum changed", s => s.SetString("ItemMissile_encryption_check", new string('0', 32)) },
-        { "checksum in upper case", s => s.SetString("ItemMissile_encryption_check", s.GetString("ItemMissile_encryption_check").ToUpperInvariant()) },
-        { "checksum deleted", s => s.DeleteKey("ItemMissile_encryption_check") },
-        { "key index deleted", s => s.DeleteKey("ItemMissile_used_key") },
-        { "key index changed", s => s.SetInt("ItemMissile_used_key", (s.GetInt("ItemMissile_used_key") + 1) % 5) },
-        { "key index above range", s => s.SetInt("ItemMissile_used_key", 5) },
-        { "key index negative", s => s.SetInt("ItemMissile_used_key", -1) },
-        { "value deleted", s => s.DeleteKey("ItemMissile") },
-        { "value stored as text", s => s.SetString("ItemMissile", "0") },
+        { "value changed", s => s.SetInt("ItemMissile", 99), "its checksum does not match" },
+        { "checksum changed", s => s.SetString("ItemMissile_encryption_check", new string('0', 32)), "its checksum does not match" },
+        { "checksum in upper case", s => s.SetString("ItemMissile_encryption_check", s.GetString("ItemMissile_encryption_check").ToUpperInvariant()), "its checksum does not match" },
+        { "checksum deleted", s => s.DeleteKey("ItemMissile_encryption_check"), "its checksum entry is missing" },
+        { "key index deleted", s => s.DeleteKey("ItemMissile_used_key"), "its key-index entry is missing" },
+        { "key index changed", s => s.SetInt("ItemMissile_used_key", (s.GetInt("ItemMissile_used_key") + 1) % 5), "its checksum does not match" },
+        { "key index above range", s => s.SetInt("ItemMissile_used_key", 5), "its key index 5 is out of range" },
+        { "key index negative", s => s.SetInt("ItemMissile_used_key", -1), "its key index -1 is out of range" },
+        { "value deleted", s => s.DeleteKey("ItemMissile"), null },
+        { "value stored as text", s => s.SetString("ItemMissile", "0"), "it is stored as another type" },
     };
 
     [Theory]
     [MemberData(nameof(Tampering))]
-    public void A_tampered_or_incomplete_entry_reads_as_the_default(string what, Action<MemoryPreferenceStore> tamper)
+    public void A_tampered_or_incomplete_entry_reads_as_the_default_and_the_log_says_once_which_and_why(
+        string what, Action<MemoryPreferenceStore> tamper, string? reason)
     {
-        var (_, store) = Installed();
+        var (fx, store) = Installed();
         // 0 is the case that matters for deletion: a lone valid check of "0" must not stand in for the missing value.
         EncryptedPlayerPrefs.SetInt("ItemMissile", 0);
         Assert.Equal(0, EncryptedPlayerPrefs.GetInt("ItemMissile", 3));
@@ -100,6 +102,30 @@ public class EncryptedPlayerPrefsTests
         tamper(store);
 
         Assert.True(EncryptedPlayerPrefs.GetInt("ItemMissile", 3) == 3, what);
+        Assert.Equal(3, EncryptedPlayerPrefs.GetInt("ItemMissile", 3));
+        var lines = fx.Host.Log.Lines.Where(l => l.Contains("ItemMissile")).ToList();
+        if (reason is null) Assert.Empty(lines);
+        else Assert.StartsWith($"Save: \"ItemMissile\" reads as its default: {reason}", Assert.Single(lines));
+        Assert.DoesNotContain(fx.Host.Log.Lines, l => l.Contains(SaveFixture.PrivateKey) || SaveFixture.Keys.Any(l.Contains));
+    }
+
+    [Fact]
+    public void A_save_written_with_other_keys_names_its_first_values_and_then_sums_up()
+    {
+        var store = new MemoryPreferenceStore();
+        var other = new SaveFixture(store, SaveFixture.SettingsJson("OtherPrivateKey00001"));
+        other.Loaded().SetLevelStartCount(1, 1);
+        var p = other.Player;
+        p.Gold = 50;
+        for (var level = 1; level <= 30; level++) p.SetLevelStartCount(level, 2);
+
+        var run = new SaveFixture(store);
+        var back = run.Loaded();
+
+        Assert.Equal((0, 0), (back.Gold, back.GetTotalStarCount()));
+        var named = run.Host.Log.Lines.Where(l => l.StartsWith("Save: \"")).ToList();
+        Assert.Equal(EncryptedPlayerPrefs.MostDefaultLines, named.Count);
+        Assert.Contains(run.Host.Log.Lines, l => l.Contains("only the first 20 are named"));
     }
 
     [Fact]

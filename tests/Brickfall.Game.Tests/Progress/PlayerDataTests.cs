@@ -100,6 +100,25 @@ public class PlayerDataTests
     }
 
     [Fact]
+    public void A_clear_writes_its_stars_and_the_raised_progress_as_one_unit()
+    {
+        var store = new RecordingStore();
+        var p = new SaveFixture(store).Loaded();
+        p.SetLevelStartCount(1, 3);
+        var batchesBefore = store.Batches;
+        store.Ops.Clear();
+
+        p.RecordClear(2, 2);
+
+        Assert.Equal(batchesBefore + 1, store.Batches);
+        Assert.Equal("begin", store.Ops[0]);
+        Assert.Equal("end", store.Ops[^1]);
+        Assert.Equal(1, store.Ops.Count(o => o == "begin"));
+        Assert.Equal(["Star_Level1", "Star_Level2", "PresentLevel"], store.IntValueWrites());
+        Assert.Equal((2, 2), (p.PresentLevel, p.GetLevelStartCount(2)));
+    }
+
+    [Fact]
     public void Five_hundred_star_entries_go_to_the_store_as_one_unit()
     {
         var store = new RecordingStore();

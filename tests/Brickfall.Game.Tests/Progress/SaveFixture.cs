@@ -13,12 +13,12 @@ internal sealed class SaveFixture
     public static string SettingsJson(string privateKey = PrivateKey, string[]? keys = null) =>
         $$"""{ "saveProtection": { "privateKey": "{{privateKey}}", "keys": [{{string.Join(",", (keys ?? Keys).Select(k => $"\"{k}\""))}}] } }""";
 
-    public SaveFixture(IPreferenceStore? store = null, string? settingsJson = null, int seed = 7)
+    public SaveFixture(IPreferenceStore? store = null, string? settingsJson = null, int seed = 7, SettingsFile? settings = null)
     {
         Headless = new HeadlessHost(seed);
         Store = store ?? new MemoryPreferenceStore();
         Host.Services.Set(Store);
-        Host.Services.Set(SettingsFile.FromJson(settingsJson ?? SettingsJson()));
+        Host.Services.Set(settings ?? SettingsFile.FromJson(settingsJson ?? SettingsJson()));
     }
 
     public HeadlessHost Headless { get; }

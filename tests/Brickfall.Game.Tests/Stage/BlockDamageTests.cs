@@ -45,8 +45,10 @@ public class BlockDamageTests
     [InlineData(-2, true, false, -2)]
     public void Only_an_exact_zero_breaks_a_block(int hp, bool fire, bool breaks, int hpAfter)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, hp, EColor.RED)]);
+        // A layout may not hold such a block; it comes to it when hits and effects overshoot.
+        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.RED)]);
         var block = s.BlockAt(4, 4);
+        block.property.HP = hp;
         block.Damaged(fire);
         Assert.Equal(breaks, !s.Board.blocks.Contains(block));
         Assert.Equal(hpAfter, block.property.HP);

@@ -30,19 +30,24 @@ public class BoardTests
     [InlineData(EID.NORMAL, 1, EColor.RED, new[] { 1001, 7015, 4003, 6001 }, 100 + 1500 + 600 + 2000)]
     public void The_stage_score_total_counts_hit_points_and_mission_bonuses(EID id, int hp, EColor color, int[] missions, int total)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(203, id, hp, color)], missions, moves: id == EID.MOVE ? [10101] : null);
+        // Obstacles that let the missions be met; they add nothing to the total themselves.
+        (int, EID, int, EColor)[] obstacles = missions.Length > 1
+            ? [(0, EID.SPAWNER, 1, EColor.RED), (1, EID.LIGHT, 1, EColor.RED), (606, EID.BOSS, 1, EColor.RED)]
+            : [];
+        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(203, id, hp, color), .. obstacles], missions,
+            moves: id == EID.MOVE ? [10101] : null, bosses: obstacles.Length > 0 ? [40] : null);
         Assert.Equal(total, s.Board.StageScoreTotal);
     }
 
     [Fact]
     public void The_mission_panel_shows_each_mission_from_zero_and_hides_unused_slots()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(203, EID.NORMAL, 1, EColor.RED)], missions: [7015, 1012]);
+        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(203, EID.NORMAL, 1, EColor.RED), (204, EID.NORMAL, 1, EColor.RED), (0, EID.SPAWNER, 1, EColor.RED)], missions: [7015, 1002]);
         Assert.Equal([(int)EID.MOB, (int)EID.NORMAL], s.Board.missionDatas.Select(m => m.Objects_ID));
-        Assert.Equal([15, 12], s.Board.missionDatas.Select(m => m.missionCount));
+        Assert.Equal([15, 2], s.Board.missionDatas.Select(m => m.missionCount));
         Assert.Equal([0, 0], s.Board.missionProgress);
         Assert.Equal("0/15", s.Board.missionTexts[0].Value);
-        Assert.Equal("0/12", s.Board.missionTexts[1].Value);
+        Assert.Equal("0/2", s.Board.missionTexts[1].Value);
         Assert.Equal("Mission_MOB", s.Board.missionImages[0].Sprite!.Name);
         var slots = s.Board.missionImages.Select(i => i.Transform.Parent!.GameObject.ActiveSelf).ToArray();
         Assert.Equal([true, true, false, false], slots);

@@ -84,25 +84,59 @@ public class LayoutFileTests
         Assert.Equal([0, 0, 77, 0], objects.Select(o => o.blockData.BossHP));
     }
 
+    private static readonly (int, EID, int, EColor) Red101 = (101, EID.NORMAL, 1, EColor.RED);
+
+    private static string Nine(IEnumerable<(int cell, EID id, int hp, EColor color)> objects, int[]? missions = null, int[]? moves = null, int[]? bosses = null)
+        => StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions ?? [1001], moves, bosses);
+
+    // Every layout that cannot be read, built or played to its end, with what the stage-cannot-start panel must say.
     public static TheoryData<string?, string> BadLayouts => new()
     {
         { null, "MapData/0042 is missing" },
         { "{\"MapSize\":1,\"ObjectXY\":[", "MapData/0042 is not valid layout JSON" },
-        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(109, EID.NORMAL, 1, EColor.RED)]), "object 0 (NORMAL) at cell 109 lies outside the 9 × 13 grid" },
-        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(1300, EID.NORMAL, 1, EColor.RED)]), "cell 1300 lies outside" },
-        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(1200, EID.RELIC, 1, EColor.RED), (1100, EID.NORMAL, 1, EColor.RED)]), "object 0 (RELIC) at cell 1200" },
-        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(301, EID.MOVE, 1, EColor.RED)], moves: [10303]), "its track runs outside the grid (columns -1 to 1)" },
-        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(307, EID.MOVE, 1, EColor.RED)], moves: [10301]), "columns 7 to 9" },
-        { StageScene.Layout(EMapSize.NINE_THIRTEEN, [(301, EID.MOVE, 1, EColor.RED)]), "MoveBlockDatas has 0 entries for 1 moving blocks" },
-        { StageScene.Layout((EMapSize)9, [(101, EID.NORMAL, 1, EColor.RED)]), "MapSize 9 is not a board size" },
         { "{\"MapSize\":1,\"ObjectXY\":[101,102],\"ObjectID\":[1,1],\"ObjectHP\":[1],\"ObjectColor\":[1,1]}", "ObjectHP has 1 entries for 2 objects" },
+        // objects outside the grid
+        { Nine([(109, EID.NORMAL, 1, EColor.RED)]), "object 0 (NORMAL) at cell 109 lies outside the 9 × 13 grid" },
+        { Nine([(1300, EID.NORMAL, 1, EColor.RED)]), "cell 1300 lies outside" },
+        { Nine([(-5, EID.NORMAL, 1, EColor.RED)]), "object 0 (NORMAL) at cell -5 lies outside" },
+        { Nine([(1200, EID.RELIC, 1, EColor.RED), (1100, EID.NORMAL, 1, EColor.RED)]), "object 0 (RELIC) at cell 1200 lies outside" },
+        { Nine([(301, EID.MOVE, 1, EColor.RED)], moves: [10303]), "its track runs outside the grid (columns -1 to 1)" },
+        { Nine([(307, EID.MOVE, 1, EColor.RED)], moves: [10301]), "columns 7 to 9" },
+        { Nine([(301, EID.MOVE, 1, EColor.RED)]), "MoveBlockDatas has 0 entries for 1 moving blocks" },
+        // shared cells, and more objects than cells
+        { Nine([Red101, Red101]), "object 1 (NORMAL) at cell 101 shares cell 101 with object 0" },
+        { Nine([(100, EID.RELIC, 1, EColor.RED), (200, EID.NORMAL, 1, EColor.RED)]), "object 1 (NORMAL) at cell 200 shares cell 200 with object 0" },
+        { Nine([(0, EID.BOSS, 1, EColor.RED), (502, EID.NORMAL, 1, EColor.RED)], bosses: [10]), "object 1 (NORMAL) at cell 502 shares cell 502 with object 0" },
+        { Nine([(404, EID.NORMAL, 1, EColor.RED), (402, EID.MOVE, 1, EColor.RED)], moves: [10301]), "object 1 (MOVE) at cell 402 shares cell 404 with object 0" },
+        { Nine(Enumerable.Range(0, 118).Select(i => (i % 9 + i / 9 % 13 * 100, EID.NORMAL, 1, EColor.RED))), "it has 118 objects for the 117 cells of its 9 × 13 grid" },
+        // unknown kinds and colours, hit points of 0 or less
+        { Nine([(101, (EID)9, 1, EColor.RED)]), "object 0 at cell 101 has the unknown kind 9" },
+        { Nine([(101, EID.NONE, 1, EColor.RED)]), "object 0 at cell 101 has the unknown kind 0" },
+        { Nine([(101, (EID)8, 1, EColor.RED)]), "object 0 at cell 101 has the unknown kind 8" },
+        { Nine([(101, EID.NORMAL, 1, (EColor)15)]), "object 0 (NORMAL) at cell 101 has the unknown colour 15" },
+        { Nine([(101, EID.NORMAL, 1, EColor.NONE)]), "has the unknown colour 0" },
+        { Nine([(101, EID.NORMAL, 0, EColor.RED)]), "object 0 (NORMAL) at cell 101 has 0 hit points, so it can never break" },
+        { Nine([(101, EID.NORMAL, -3, EColor.RED)]), "has -3 hit points, so it can never break" },
+        { Nine([(0, EID.BOSS, 1, EColor.RED)], [6001], bosses: [0]), "object 0 (BOSS) at cell 0 has a boss total of 0 hit points" },
+        // missions met before play, or never
+        { Nine([Red101], [1000]), "mission 1000 (NORMAL) asks for 0, so it is met before play" },
+        { Nine([Red101], [-1001]), "mission code -1001 is negative" },
+        { Nine([Red101], [1001, -5]), "mission code -5 is negative" },
+        { Nine([Red101], [9001]), "mission 9001 asks for the unknown kind 9" },
+        { Nine([Red101], [1]), "mission 1 asks for the unknown kind 0" },
+        { Nine([Red101, (102, EID.NORMAL, 1, EColor.BARRICADE)], [1002]), "mission 1002 (NORMAL, 2) can never be met: the board has 1 blocks that can break" },
+        { Nine([(301, EID.MOVE, 1, EColor.RED)], [2001], moves: [10101]), "mission 2001 (MOVE, 1) can never be met: moving blocks count for NORMAL missions" },
+        { Nine([Red101], [3001]), "mission 3001 (RELIC, 1) can never be met: the board has no relic" },
+        { Nine([Red101], [4002]), "mission 4002 (LIGHT, 2) can never be met: the board has no light" },
+        { Nine([(0, EID.BOSS, 1, EColor.RED)], [6002], bosses: [10]), "mission 6002 (BOSS, 2) can never be met: the board has 1 bosses" },
+        { Nine([Red101], [7005]), "mission 7005 (MOB, 5) can never be met: the board has no mob, spawner or boss" },
     };
 
     [Theory]
     [MemberData(nameof(BadLayouts))]
     public void A_bad_layout_stops_the_stage_start_with_a_message_naming_file_and_fault(string? layout, string fault)
     {
-        using var s = StageScene.Load(42, layout);
+        using var s = StageScene.Load(42, layout, expectErrors: ("the layout is broken on purpose", l => l.Contains("Stage layout MapData/0042")));
         var overlay = s.H.Find<StageErrorOverlay>()!;
         Assert.NotNull(overlay.Shown);
         Assert.Contains("MapData/0042", overlay.Shown);
@@ -114,6 +148,40 @@ public class LayoutFileTests
         Assert.Contains(s.H.Host.Log.Lines, l => l.Contains(overlay.Shown));
         Assert.Empty(s.Board.blocks);
         s.H.Step(30); // the screen keeps running
+    }
+
+    [Fact]
+    public void A_refused_layout_writes_nothing_to_the_save_and_spends_no_booster()
+    {
+        var store = new Progress.RecordingStore();
+        using var s = StageScene.Load(42, Nine([Red101], [1000]), beforeLoad: host =>
+        {
+            host.Services.Set<IPreferenceStore>(store);
+            host.Services.Set(SettingsFile.FromJson(Progress.SaveFixture.SettingsJson()));
+            Brickfall.Game.Progress.PlayerDataObject.Ensure(host).LoadData();
+            store.Ops.Clear();
+            BoosterManager.isUseBoosterLife = true;
+            BoosterManager.isUseBoosterLong = true;
+        }, expectErrors: ("the layout is refused on purpose", l => l.Contains("Stage layout MapData/0042")));
+        Assert.NotNull(s.H.Find<StageErrorOverlay>()!.Shown);
+        s.H.Step(60);
+        Assert.Empty(store.Ops);
+        Assert.Equal(3, Brickfall.Game.Progress.PlayerData.GetInstance!.BoosterLife);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void A_board_size_outside_one_to_five_plays_on_nine_by_thirteen_at_scale_one(int size)
+    {
+        using var s = StageScene.Load(42, StageScene.Layout((EMapSize)size, [(1208, EID.NORMAL, 1, EColor.RED)], [1001]));
+        Assert.Null(s.H.Find<StageErrorOverlay>()!.Shown);
+        Assert.Equal(1f, s.Scale);
+        Assert.Equal(9, s.Board.blockCreaters.Count(c => c.GameObject.ActiveSelf));
+        Assert.Single(s.Board.blocks);
+        Assert.Equal(new GridPoint(8, 12), s.Board.blocks[0].position);
     }
 
     [Fact]

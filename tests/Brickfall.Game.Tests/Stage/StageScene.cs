@@ -20,12 +20,17 @@ internal sealed class StageScene : IDisposable
     }
 
     /// <summary>A content folder holding the given layouts by stage number, loaded as "GameScene" at <paramref name="stage"/>.</summary>
-    public static StageScene Load(int stage, string? layout, int seed = 7, Action<EngineHost>? beforeLoad = null, bool autoplay = false)
+    /// <param name="expectErrors">For a stage that reports a fault on purpose: why, and which log lines it covers.</param>
+    public static StageScene Load(int stage, string? layout, int seed = 7, Action<EngineHost>? beforeLoad = null, bool autoplay = false,
+        (string Reason, Func<string, bool> Which)? expectErrors = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "brickfall-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
+        // The shipped texts, so the screens read as in the game (and a missing table is not an error here).
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         if (layout is not null) File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), layout);
         var h = new HeadlessHost(seed, root);
+        if (expectErrors is { } expected) h.ExpectErrors(expected.Reason, expected.Which);
         GameApp.Install(h.Host, new GameOptions { Stage = stage, Seed = seed, Autoplay = autoplay });
         beforeLoad?.Invoke(h.Host);
         h.LoadScene(GameApp.GameScene);
@@ -50,8 +55,8 @@ internal sealed class StageScene : IDisposable
 
     /// <summary>A stage whose layout has these objects (cell, kind, hit points, colour) and missions.</summary>
     public static StageScene WithBoard(EMapSize size, IEnumerable<(int cell, EID id, int hp, EColor color)> objects,
-        int[]? missions = null, int[]? moves = null, int seed = 7)
-        => Load(9001, Layout(size, objects, missions, moves), seed);
+        int[]? missions = null, int[]? moves = null, int seed = 7, int[]? bosses = null)
+        => Load(9001, Layout(size, objects, missions, moves, bosses), seed);
 
     public static string Layout(EMapSize size, IEnumerable<(int cell, EID id, int hp, EColor color)> objects,
         int[]? missions = null, int[]? moves = null, int[]? bosses = null)

@@ -1,25 +1,40 @@
 namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>
-/// The desktop's advertising: local "house ads". Every load succeeds at once; a shown interstitial or video stays
-/// on screen for <see cref="ShowSeconds"/> (advanced by <see cref="Advance"/>, once a frame) and then closes, a
-/// video earning its reward first. <see cref="Dismiss"/> closes early without a reward. Only the service lives here:
-/// drawing reads <see cref="OnScreen"/>. All notifications are raised on the thread that calls Load, Show or Advance.
+/// The desktop's advertising: local "house ads" that behave like a real network. A load takes
+/// <see cref="LoadSeconds"/> and then succeeds, or fails when <see cref="LoadsFail"/> is set. A shown interstitial or
+/// video stays on screen for <see cref="ShowSeconds"/> and then closes by itself; a video watched to its end reports
+/// its reward from a worker thread, as a real service may. <see cref="Dismiss"/> closes early without a reward. Time
+/// passes through <see cref="Advance"/>, once a frame. Drawing reads <see cref="OnScreen"/> and <see cref="Banners"/>.
+/// Every notification except the earned reward is raised on the thread that calls Load, Show, Advance or Dismiss.
 /// </summary>
 public sealed class HouseAdvertisingService : IAdvertisingService
 {
+    /// <summary>The message of a failed house load.</summary>
+    public const string NoFillMessage = "No fill (house ads are set to fail)";
+
     private readonly Log? log;
     private HouseFullScreenAd? onScreen;
     private readonly List<HouseBannerAd> banners = new();
+    private readonly List<(IHouseLoadable Ad, double Left)> loading = new();
+    private readonly List<Thread> rewardThreads = new();
 
-    public HouseAdvertisingService(double showSeconds = 3.0, Log? log = null)
+    public HouseAdvertisingService(double showSeconds = 3.0, Log? log = null, double loadSeconds = 0, bool loadsFail = false)
     {
         ShowSeconds = showSeconds > 0 ? showSeconds : 3.0;
+        LoadSeconds = Math.Max(0, loadSeconds);
+        LoadsFail = loadsFail;
         this.log = log;
     }
 
     /// <summary>How long a full-screen house ad stays up.</summary>
     public double ShowSeconds { get; }
+
+    /// <summary>How long a load takes.</summary>
+    public double LoadSeconds { get; }
+
+    /// <summary>When true every load fails after its time, as an empty ad network does.</summary>
+    public bool LoadsFail { get; set; }
 
     /// <summary>Whether <see cref="Start"/> has been called.</summary>
     public bool Started { get; private set; }
@@ -33,6 +48,9 @@ public sealed class HouseAdvertisingService : IAdvertisingService
     /// <summary>The banners made so far (the overlay draws the visible ones).</summary>
     public IReadOnlyList<HouseBannerAd> Banners => banners;
 
+    /// <summary>Loads still under way.</summary>
+    public int PendingLoads => loading.Count;
+
     public void Start(string applicationId)
     {
         Started = true;
@@ -41,7 +59,7 @@ public sealed class HouseAdvertisingService : IAdvertisingService
 
     public IBannerAd CreateBanner(string unitId, BannerSize size, BannerPosition position)
     {
-        var banner = new HouseBannerAd(unitId, size, position);
+        var banner = new HouseBannerAd(this, unitId, size, position);
         banners.Add(banner);
         return banner;
     }
@@ -50,10 +68,12 @@ public sealed class HouseAdvertisingService : IAdvertisingService
 
     public IRewardedAd CreateRewardedAd(string unitId) => new HouseRewardedAd(this, unitId);
 
-    /// <summary>Lets frame time pass; the ad on screen closes when its time is up.</summary>
+    /// <summary>Lets frame time pass: loads finish, and the ad on screen closes when its time is up.</summary>
     public void Advance(double seconds)
     {
-        if (onScreen is null || seconds <= 0) return;
+        if (seconds <= 0) return;
+        AdvanceLoads(seconds);
+        if (onScreen is null) return;
         RemainingSeconds -= seconds;
         if (RemainingSeconds > 0) return;
         Finish(watched: true);
@@ -63,6 +83,67 @@ public sealed class HouseAdvertisingService : IAdvertisingService
     public void Dismiss()
     {
         if (onScreen is not null) Finish(watched: false);
+    }
+
+    /// <summary>Waits for reward notifications already sent off to their worker threads (for tests and shutdown).</summary>
+    public void WaitForRewardThreads()
+    {
+        Thread[] threads;
+        lock (rewardThreads) threads = rewardThreads.ToArray();
+        foreach (var t in threads) t.Join();
+    }
+
+    internal void RequestLoad(IHouseLoadable ad)
+    {
+        if (LoadSeconds <= 0)
+        {
+            Complete(ad);
+            return;
+        }
+        // A second request while one is under way is the same load.
+        foreach (var (pending, _) in loading)
+            if (ReferenceEquals(pending, ad)) return;
+        loading.Add((ad, LoadSeconds));
+    }
+
+    internal void CancelLoad(IHouseLoadable ad) => loading.RemoveAll(l => ReferenceEquals(l.Ad, ad));
+
+    private void AdvanceLoads(double seconds)
+    {
+        if (loading.Count == 0) return;
+        var done = new List<IHouseLoadable>();
+        for (var i = 0; i < loading.Count; i++)
+        {
+            var (ad, left) = loading[i];
+            left -= seconds;
+            if (left <= 0) done.Add(ad);
+            else loading[i] = (ad, left);
+        }
+        loading.RemoveAll(l => done.Contains(l.Ad));
+        foreach (var ad in done) Complete(ad);
+    }
+
+    private void Complete(IHouseLoadable ad)
+    {
+        if (LoadsFail) ad.FailLoad(NoFillMessage);
+        else ad.CompleteLoad();
+    }
+
+    // The reward of a watched video reaches its listeners from a worker thread, never the caller's.
+    internal void RaiseOffThread(Action notify)
+    {
+        var thread = new Thread(() =>
+        {
+            try { notify(); }
+            catch (Exception e) { log?.Error($"A reward listener failed: {e.GetType().Name}: {e.Message}"); }
+        })
+        { IsBackground = true, Name = "house-ads-reward" };
+        lock (rewardThreads)
+        {
+            rewardThreads.RemoveAll(t => !t.IsAlive);
+            rewardThreads.Add(thread);
+        }
+        thread.Start();
     }
 
     internal bool TryShow(HouseFullScreenAd ad)

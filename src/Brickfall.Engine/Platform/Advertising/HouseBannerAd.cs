@@ -1,10 +1,13 @@
 namespace Brickfall.Engine.Platform.Advertising;
 
-/// <summary>A house banner: loads at once; shows and hides on request.</summary>
-public sealed class HouseBannerAd : IBannerAd
+/// <summary>A house banner: loads like every house ad; shows and hides on request.</summary>
+public sealed class HouseBannerAd : IBannerAd, IHouseLoadable
 {
-    internal HouseBannerAd(string unitId, BannerSize size, BannerPosition position)
+    private readonly HouseAdvertisingService service;
+
+    internal HouseBannerAd(HouseAdvertisingService service, string unitId, BannerSize size, BannerPosition position)
     {
+        this.service = service;
         UnitId = unitId;
         Size = size;
         Position = position;
@@ -14,6 +17,8 @@ public sealed class HouseBannerAd : IBannerAd
     public BannerSize Size { get; }
     public BannerPosition Position { get; }
     public bool IsLoaded { get; private set; }
+
+    /// <summary>True while it is asked to be shown (drawn only once loaded).</summary>
     public bool IsVisible { get; private set; }
 
     /// <summary>True once destroyed.</summary>
@@ -21,14 +26,11 @@ public sealed class HouseBannerAd : IBannerAd
 
     public event Action? Loaded;
     public event Action? Opening;
-    /// <summary>Never raised: a house ad is always at hand.</summary>
-    public event Action<string>? FailedToLoad { add { } remove { } }
+    public event Action<string>? FailedToLoad;
 
     public void Load()
     {
-        if (IsDestroyed) return;
-        IsLoaded = true;
-        Loaded?.Invoke();
+        if (!IsDestroyed) service.RequestLoad(this);
     }
 
     public void Show()
@@ -41,13 +43,26 @@ public sealed class HouseBannerAd : IBannerAd
     /// <summary>The player clicked the banner (called by whatever draws it).</summary>
     public void Open()
     {
-        if (IsVisible) Opening?.Invoke();
+        if (IsVisible && IsLoaded) Opening?.Invoke();
     }
 
     public void Destroy()
     {
+        service.CancelLoad(this);
         IsDestroyed = true;
         IsVisible = false;
         IsLoaded = false;
+    }
+
+    void IHouseLoadable.CompleteLoad()
+    {
+        if (IsDestroyed) return;
+        IsLoaded = true;
+        Loaded?.Invoke();
+    }
+
+    void IHouseLoadable.FailLoad(string message)
+    {
+        if (!IsDestroyed) FailedToLoad?.Invoke(message);
     }
 }

@@ -1,9 +1,9 @@
 namespace Brickfall.Engine.Platform.Advertising;
 
-/// <summary>What an interstitial and a rewarded house ad share: the loaded flag and the closed notification.</summary>
-public abstract class HouseFullScreenAd
+/// <summary>What an interstitial and a rewarded house ad share: loading, the loaded flag and the closed notification.</summary>
+public abstract class HouseFullScreenAd : IHouseLoadable
 {
-    private readonly HouseAdvertisingService service;
+    private protected readonly HouseAdvertisingService service;
 
     private protected HouseFullScreenAd(HouseAdvertisingService service, string unitId)
     {
@@ -20,17 +20,17 @@ public abstract class HouseFullScreenAd
     /// <summary>True once destroyed; it raises nothing afterwards.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>True for a rewarded video (its card says so and its close button forfeits the reward).</summary>
+    public abstract bool IsRewarded { get; }
+
     public event Action? Loaded;
-    /// <summary>Never raised: a house ad is always at hand.</summary>
-    public event Action<string>? FailedToLoad { add { } remove { } }
+    public event Action<string>? FailedToLoad;
     public event Action? Closed;
 
-    /// <summary>A house ad is always at hand: it loads at once.</summary>
+    /// <summary>Starts a load; it finishes or fails after the service's load time.</summary>
     public void Load()
     {
-        if (IsDestroyed) return;
-        IsLoaded = true;
-        Loaded?.Invoke();
+        if (!IsDestroyed && !IsLoaded) service.RequestLoad(this);
     }
 
     /// <summary>Puts it on screen when loaded and no other ad is showing.</summary>
@@ -43,11 +43,25 @@ public abstract class HouseFullScreenAd
     /// <summary>Releases it.</summary>
     public void Destroy()
     {
+        service.CancelLoad(this);
         IsDestroyed = true;
         IsLoaded = false;
         if (service.OnScreen == this) service.Dismiss();
         Loaded = null;
+        FailedToLoad = null;
         Closed = null;
+    }
+
+    void IHouseLoadable.CompleteLoad()
+    {
+        if (IsDestroyed) return;
+        IsLoaded = true;
+        Loaded?.Invoke();
+    }
+
+    void IHouseLoadable.FailLoad(string message)
+    {
+        if (!IsDestroyed) FailedToLoad?.Invoke(message);
     }
 
     internal void Finish(bool watched)

@@ -4,4 +4,6 @@ namespace Brickfall.Engine.Platform.Advertising;
 public sealed class HouseInterstitialAd : HouseFullScreenAd, IInterstitialAd
 {
     internal HouseInterstitialAd(HouseAdvertisingService service, string unitId) : base(service, unitId) { }
+
+    public override bool IsRewarded => false;
 }

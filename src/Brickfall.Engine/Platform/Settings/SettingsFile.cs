@@ -23,11 +23,13 @@ public sealed class SettingsFile
     private readonly JsonObject defaults;
     private readonly JsonObject merged;
     private readonly List<string> problems = new();
+    private readonly HashSet<string> overridden;
 
-    private SettingsFile(JsonObject defaults, JsonObject merged)
+    private SettingsFile(JsonObject defaults, JsonObject merged, IEnumerable<string>? overriddenSections = null)
     {
         this.defaults = defaults;
         this.merged = merged;
+        overridden = new HashSet<string>(overriddenSections ?? [], StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>What went wrong while reading (also written to the log); empty when both files were sound.</summary>
@@ -50,7 +52,7 @@ public sealed class SettingsFile
         var overlay = overridePath is null ? null : ReadObject(overridePath, required: false, messages);
         var merged = (JsonObject)baseValues.DeepClone();
         if (overlay is not null) Merge(merged, overlay);
-        var file = new SettingsFile(baseValues, merged);
+        var file = new SettingsFile(baseValues, merged, overlay?.Select(p => p.Key));
         foreach (var m in messages) file.Report(m, log);
         return file;
     }
@@ -74,6 +76,19 @@ public sealed class SettingsFile
         if (TryRead<T>(merged, name, out var value)) return value;
         Report($"Settings: section \"{name}\" has the wrong shape; the shipped values are used.", log);
         if (TryRead<T>(defaults, name, out value)) return value;
+        Report($"Settings: the shipped section \"{name}\" has the wrong shape; built-in defaults are used.", log);
+        return new T();
+    }
+
+    /// <summary>
+    /// A section read from the shipped defaults alone, for values an overlay must never change (the save's keys).
+    /// An overlay that holds the section is reported once, without its values.
+    /// </summary>
+    public T ShippedSection<T>(string name, Log? log = null) where T : class, new()
+    {
+        if (overridden.Remove(name))
+            Report($"Settings: the data folder's {FileName} may not change the section \"{name}\"; the shipped values are used.", log);
+        if (TryRead<T>(defaults, name, out var value)) return value;
         Report($"Settings: the shipped section \"{name}\" has the wrong shape; built-in defaults are used.", log);
         return new T();
     }
@@ -121,11 +136,16 @@ public sealed class SettingsFile
     {
         try
         {
-            var node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+            var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+            using (var document = JsonDocument.Parse(text, options))
             {
-                CommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-            });
+                if (FirstRepeatedKey(document.RootElement, "") is { } repeated)
+                {
+                    messages.Add($"Settings: {what} names the key \"{repeated}\" twice; its values are ignored.");
+                    return null;
+                }
+            }
+            var node = JsonNode.Parse(text, documentOptions: options);
             if (node is JsonObject obj) return obj;
             messages.Add($"Settings: {what} does not hold a JSON object; its values are ignored.");
             return null;
@@ -136,6 +156,27 @@ public sealed class SettingsFile
             messages.Add($"Settings: {what} is not valid JSON (line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}); its values are ignored.");
             return null;
         }
+    }
+
+    // The dotted path of the first key an object holds twice, or null; which value would win is not ours to guess.
+    private static string? FirstRepeatedKey(JsonElement element, string path)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            var i = 0;
+            foreach (var item in element.EnumerateArray())
+                if (FirstRepeatedKey(item, $"{path}[{i++}]") is { } inner) return inner;
+            return null;
+        }
+        if (element.ValueKind != JsonValueKind.Object) return null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in element.EnumerateObject())
+        {
+            var at = path.Length == 0 ? property.Name : path + "." + property.Name;
+            if (!seen.Add(property.Name)) return at;
+            if (FirstRepeatedKey(property.Value, at) is { } inner) return inner;
+        }
+        return null;
     }
 
     private static void Merge(JsonObject target, JsonObject overlay)

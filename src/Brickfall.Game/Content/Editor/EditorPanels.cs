@@ -24,13 +24,13 @@ public static class EditorPanels
         img.Sprite = StyleSprites.SoftPanel(Width, 44);
         img.RaycastTarget = false;
         Widgets.Label(go.Transform, title, -Width / 2 + 16 + 80, PanelsHeight / 2 - 22, 160, 36, EditorWidgets.LabelSize, Palette.TextOnLight, TextAlignment.Left, "Title");
-        Widgets.Label(go.Transform, hint, 60, PanelsHeight / 2 - 22, 220, 30, 16, Palette.Grey, TextAlignment.Right, "Hint");
+        Widgets.Label(go.Transform, hint, 45, PanelsHeight / 2 - 22, 200, 30, 16, Palette.Grey, TextAlignment.Right, "Hint");
         return go;
     }
 
     private static void BuildMissions(Transform parent, EditorManager editor, float x, float y)
     {
-        var panel = Panel(parent, "MissionsPanel", "Missions", "edit a count · × removes", x, y);
+        var panel = Panel(parent, "MissionsPanel", "Missions", "× removes a row", x, y);
         var rows = Widgets.Node("Rows", panel.Transform, 0, PanelsHeight / 2 - 44 - 32, 1, 1);
         var missions = panel.AddComponent<EditorMissionsManager>();
         missions.missionObject = EditorTemplates.MissionRow;

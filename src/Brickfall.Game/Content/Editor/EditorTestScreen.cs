@@ -20,14 +20,7 @@ public static class EditorTestScreen
         var root = Widgets.Node("Testing", canvas, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
         root.AddComponent<Image>().Sprite = BallPictures.Background();
 
-        var playArea = StageScreenLayout.CreatePlayArea(root.Transform);
-        var boardObject = GameObject.CreateUi("Board", playArea, 9 * BoardSizes.CellWidth, 13 * BoardSizes.CellHeight);
-        boardObject.RectTransform!.Pivot = new Vector2(0, 1);
-        boardObject.Transform.LocalPosition = new Vector3(-StageLayout.WallX, StageLayout.TopWall, 0);
-        var board = boardObject.AddComponent<BlockManager>();
-        board.blockYPosition_Master = BlockTemplates.Column();
-        board.ballObject = BallTemplate.Build();
-        board.player = PaddleBuilder.Build(playArea);
+        var board = PlayBoardBuilder.Build(root.Transform, out var playArea);
         board.testPlayListener = editor;
         editor.gameBoard = board;
 

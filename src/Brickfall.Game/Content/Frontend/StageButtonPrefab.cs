@@ -51,11 +51,11 @@ public static class StageButtonPrefab
     // A small pill in the top-right corner, over the button, hidden unless the editor is enabled.
     private static Button EditControl(Transform parent)
     {
-        var edit = Widgets.Node("Edit", parent, Size - 34, -22, 60, 34);
+        var edit = Widgets.Node("Edit", parent, Size - 38, -24, 68, 38);
         var img = edit.AddComponent<Image>();
         img.Sprite = StyleSprites.Pill;
         img.Color = Palette.Orange;
-        Widgets.OutlinedLabel(edit.Transform, "Edit", 0, 0, 56, 30, 20);
+        Widgets.OutlinedLabel(edit.Transform, "Edit", 0, 0, 64, 34, 24);
         var b = edit.AddComponent<Button>();
         b.TargetGraphic = img;
         edit.SetActive(false);

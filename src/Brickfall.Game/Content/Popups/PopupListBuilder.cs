@@ -22,6 +22,12 @@ public static class PopupListBuilder
         list.Popup_StageInfo = StageInfoPopupBuilder.Prefab;
         list.Popup_LoadingTutorial = Frontend.LoadingTutorialPrefab.Prefab;
         list.Popup_Loading = Frontend.LoadingPopupPrefab.Prefab;
+        list.Popup_GamePause = GamePausePopupBuilder.Prefab;
+        list.Popup_ItemBuy = BuyItemPopupBuilder.Prefab;
+        list.Popup_ItemUse = UseItemPopupBuilder.Prefab;
+        list.Popup_BuyToRemainMove = BuyToRemainMovePopupBuilder.Prefab;
+        list.Popup_Shuffle = ShufflePopupBuilder.Prefab;
+        list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
         return list;
     }
 }

@@ -103,6 +103,9 @@ public static class StageInfoPopupBuilder
         return (tile, stock, check);
     }
 
+    /// <summary>The picture of booster 0 (extra life), 1 (long paddle) or 2 (three balls).</summary>
+    internal static Sprite BoosterPicture(int number) => IconSprite((BoosterIcon)number);
+
     private static Sprite IconSprite(BoosterIcon icon) => new PictureSprite("Booster" + icon).Layer((p, r, tint) =>
     {
         var c = r.Center;

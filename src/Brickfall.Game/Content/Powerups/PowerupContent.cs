@@ -42,6 +42,11 @@ public static class PowerupContent
             var use = uses[i];
             button.OnClick += use;
         }
+        if (hud.Stage.GameObject.GetComponent<AutoPlayer>() is { } auto)
+        {
+            auto.items.itemButtons.Clear();
+            auto.items.itemButtons.AddRange(hud.ItemButtons);
+        }
     }
 
     private static void AddMagnetField(PlayerManager paddle)

@@ -9,6 +9,9 @@ public interface IPopupPlayerData
     /// <summary>Records the stars of a stage, keeping the best count.</summary>
     void SetLevelStartCount(int level, int count);
 
+    /// <summary>Records a clear (the stars and the raised progress) as one unit of the save.</summary>
+    void RecordClear(int level, int stars);
+
     /// <summary>The best stars of a stage (0 without an entry).</summary>
     int GetLevelStartCount(int level);
 

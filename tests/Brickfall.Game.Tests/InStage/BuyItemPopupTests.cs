@@ -1,0 +1,55 @@
+using Brickfall.Game.Content.Popups;
+using Brickfall.Game.Popups.InStage;
+
+namespace Brickfall.Game.Tests.InStage;
+
+public class BuyItemPopupTests
+{
+    [Fact]
+    public void An_empty_stock_asks_for_the_offer_and_buying_adds_three_without_using_the_item()
+    {
+        var w = new InStageWorld(gold: 500);
+        w.Player.ItemFireBall = 0;
+        var price = ItemPrices.Pack[1];
+
+        w.Stage.ShowItemBuy(1);
+        w.H.Step();
+        var offer = w.Popup<BuyItemPopup>()!;
+        Assert.Equal(1, offer._itemValues);
+        Assert.True(offer._itemList[1].ActiveSelf && offer._itemShadow[1].ActiveSelf);
+        Assert.Equal(1, offer._itemList.Count(i => i.ActiveSelf));
+        Assert.False(w.Stage.MoveAble);
+
+        w.TapOn(InStageWorld.Child(offer, "Panel/Buttons/Buy"));
+        w.H.Step();
+
+        Assert.Equal(500 - price, w.Player.Gold);
+        Assert.Equal(3, w.Player.ItemFireBall);
+        Assert.Equal("3", w.Stage.item3_Text!.Value);
+        Assert.False(w.Board.isFire);
+        Assert.Null(w.Popup<BuyItemPopup>());
+        Assert.True(w.Stage.MoveAble);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    [InlineData(6, false)]
+    public void Too_little_gold_spends_nothing_and_says_so(int item, bool bigBall)
+    {
+        var w = new InStageWorld(gold: ItemPrices.Pack[item] - 1);
+        w.Manager.OnClickBuyItem(item);
+        w.H.Step();
+        var offer = w.Popup<BuyItemPopup>()!;
+        Assert.Equal(!bigBall, offer._itemShadow.Any(s => s.ActiveSelf)); // the big ball shows no shadow
+        var before = (w.Player.ItemBigBall, w.Player.BoosterLife, w.Player.BoosterThreeBall);
+
+        offer.BuyItem();
+        w.H.Step();
+
+        Assert.Equal(ItemPrices.Pack[item] - 1, w.Player.Gold);
+        Assert.Equal(before, (w.Player.ItemBigBall, w.Player.BoosterLife, w.Player.BoosterThreeBall));
+        Assert.Same(offer, w.Popup<BuyItemPopup>());
+        Assert.True(offer._shortOfGold!.GameObject.ActiveSelf);
+    }
+}
