@@ -388,6 +388,15 @@ internal sealed class PictureCache : IDisposable
 
     public void Dispose()
     {
+        // Once the window is closed its textures went with it.
+        if (!Raylib.IsWindowReady())
+        {
+            pages.Clear();
+            ownPages.Clear();
+            kept.Clear();
+            scratch = half = default;
+            return;
+        }
         foreach (var p in pages) p.Dispose();
         foreach (var p in ownPages) p.Dispose();
         pages.Clear();
