@@ -25,6 +25,10 @@ public class CommandLineParserTests
         Assert.Equal(("in.txt", "out.txt", "r.json", "d"), (o.ScriptFile, o.RecordFile, o.ReportFile, o.DataDir));
         Assert.True(o.Autoplay && o.Gallery && !o.Help && o.Deterministic);
         Assert.Equal([new ScreenshotRequest("a.png", 10), new ScreenshotRequest("b.png", 90)], o.Screenshots);
+
+        var headless = Ok("--headless", "--layout", "my/0042.json", "--autoplay");
+        Assert.True(headless.Headless && headless.Deterministic);
+        Assert.Equal("my/0042.json", headless.Layout);
     }
 
     [Theory]
@@ -73,6 +77,10 @@ public class CommandLineParserTests
     [InlineData("Each --screenshot needs its --at-frame", "--at-frame", "3")]
     [InlineData("--at-frame 50 comes after the last frame", "--frames", "40", "--screenshot", "a.png", "--at-frame", "50")]
     [InlineData("--record must not overwrite the --script file", "--script", "x.txt", "--record", "./x.txt")]
+    [InlineData("--screenshot needs the window", "--headless", "--frames", "9", "--screenshot", "a.png", "--at-frame", "3")]
+    [InlineData("--headless needs an end", "--headless")]
+    [InlineData("--headless needs an end", "--headless", "--autoplay")]
+    [InlineData("--headless needs an end", "--headless", "--stage", "3")]
     public void A_bad_command_line_is_refused_with_a_reason(string reason, params string[] args)
     {
         var r = CommandLineParser.Parse(args);

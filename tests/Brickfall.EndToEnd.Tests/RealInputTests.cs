@@ -58,7 +58,15 @@ public class RealInputTests
             "--report", replayReport, "--seed", "3", "--data-dir", dir.File("data"));
         Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}: {replay.Errors}");
         Assert.Equal(Events(recording), Events(replayRecording));
-        Assert.Equal(ProgramRun.ReadReport(report).ToString(), ProgramRun.ReadReport(replayReport).ToString());
+        Assert.Equal(GameState(report), GameState(replayReport));
+    }
+
+    // The report without the process's memory figures, which differ from run to run.
+    private static string GameState(string report)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(report))!;
+        json["run"]!.AsObject().Remove("memory");
+        return json.ToJsonString();
     }
 
     [Fact]

@@ -31,7 +31,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     private static RaylibWindow? OpenWindow(WindowSettings settings)
     {
         if (!RaylibLog.IsRouted) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Left to itself raylib stops the frame loop while the window is minimised; the game must keep hearing
+        // signals, counting frames and saving then.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (settings.Multisample) Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
         else Raylib.SetConfigFlags(flags);
         InitWindowIn(settings.CaptureFolder, () => Raylib.InitWindow(settings.Width, settings.Height, settings.Title));
@@ -138,16 +140,25 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// </summary>
     public void Capture(string path)
     {
+        var png = CapturePng();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var tmp = path + ".tmp";
+        File.WriteAllBytes(tmp, png);
+        File.Move(tmp, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// What has been drawn so far this frame (the whole window) as PNG bytes; call between <see cref="BeginFrame"/>
+    /// and <see cref="EndFrame"/>. Throws <see cref="IOException"/> when it cannot be encoded.
+    /// </summary>
+    public byte[] CapturePng()
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var png = EncodePng(image);
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var tmp = path + ".tmp";
-            File.WriteAllBytes(tmp, png);
-            File.Move(tmp, path, overwrite: true);
+            return EncodePng(image);
         }
         finally
         {

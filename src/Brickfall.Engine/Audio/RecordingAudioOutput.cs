@@ -6,6 +6,9 @@ namespace Brickfall.Engine.Audio;
 /// </summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
+    /// <summary>Most requests kept; past it the oldest are dropped, so a long headless run does not keep every sound.</summary>
+    public const int MaxEvents = 100_000;
+
     private readonly FrameClock clock;
     private readonly List<AudioEvent> events = new();
     private readonly Dictionary<long, RecordedVoice> voices = new();
@@ -22,7 +25,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
         return output;
     }
 
-    /// <summary>Every request so far, in order.</summary>
+    /// <summary>The requests so far, in order (the latest <see cref="MaxEvents"/> at most).</summary>
     public IReadOnlyList<AudioEvent> Events => events;
 
     /// <summary>Names of the clips started so far, in order.</summary>
@@ -70,6 +73,9 @@ public sealed class RecordingAudioOutput : IAudioOutput
         Add(kind, voice, v.Clip.Name, v.Volume, v.Loop);
     }
 
-    private void Add(AudioEventKind kind, long voice, string clip, float volume, bool loop) =>
+    private void Add(AudioEventKind kind, long voice, string clip, float volume, bool loop)
+    {
+        if (events.Count >= MaxEvents) events.RemoveRange(0, MaxEvents / 10);
         events.Add(new AudioEvent(kind, voice, clip, volume, loop, clock.Time, clock.FrameCount));
+    }
 }

@@ -15,7 +15,7 @@ public sealed class Sheen : Graphic
     /// <summary>How far the band has swept, 0 to 1.</summary>
     public float TimeController { get; set; }
 
-    /// <summary>Corner radius of the picture the band is clipped to.</summary>
+    /// <summary>Corner radius of the picture the band sweeps over.</summary>
     public float CornerRadius { get; set; }
 
     public Sheen() => RaycastTarget = false;
@@ -32,7 +32,9 @@ public sealed class Sheen : Graphic
         var b = new Vector2(x + slant + band, r.Y);
         var d = new Vector2(x, r.YMax);
         var e = new Vector2(x + band, r.YMax);
-        painter.PushClip(r);
+        // Clipped to the straight middle of a rounded picture, so the band never shows past its corners.
+        var inset = MathF.Min(CornerRadius, r.Width / 2);
+        painter.PushClip(r with { X = r.X + inset, Width = r.Width - 2 * inset });
         painter.FillTriangle(a, b, e, c);
         painter.FillTriangle(a, e, d, c);
         painter.PopClip();

@@ -156,14 +156,12 @@ public sealed class AutoPlayer : Component
         return area.InverseTransformPoint(new Vector2(p.X, p.Y));
     }
 
+    // The centres of what the missions still need, creatures included.
     private List<Vector2> NeededBlocks(BlockManager board, RectTransform area)
     {
         var list = new List<Vector2>();
-        foreach (var b in board.blocks)
-        {
-            if (!b.IsAlive() || b.IsDestroying || StageCoreLinks.ColorOf(b) == EColor.BARRICADE) continue;
-            list.Add(Local(area, b.Transform));
-        }
+        foreach (var b in Obstacles.AutoPlayTargets.Of(board))
+            list.Add(Local(area, b.GetBlockCenter() ?? b.Transform));
         return list;
     }
 

@@ -148,15 +148,17 @@ public class GameBlock : Component
         if (!bigBall) SoundManager.PlayClip(HitClip);
     }
 
-    private void BreakEffect()
+    private void BreakEffect() => PlayEffect(property.ID, property.color, Transform.Parent?.LocalScale.Y ?? 1f);
+
+    /// <summary>Plays the effect of a kind and colour at the visual centre, beside the board, scaled by <paramref name="scale"/>.</summary>
+    protected void PlayEffect(EID id, EColor color, float scale)
     {
-        var template = ParticleManager.GetInstance?.GetParticleObject(property.ID, property.color);
+        var template = ParticleManager.GetInstance?.GetParticleObject(id, color);
         var boardParent = BlockManager.GetInstance?.Transform.Parent;
         if (template is null || boardParent is null) return;
         var effect = Instantiate(template, boardParent);
         var centre = (GetBlockCenter() ?? Transform).Position;
         effect.Transform.Position = new Vector3(centre.X, centre.Y, effect.Transform.Position.Z);
-        var scale = Transform.Parent?.LocalScale.Y ?? 1f;
         var s = effect.Transform.LocalScale;
         effect.Transform.LocalScale = new Vector3(s.X * scale, s.Y * scale, s.Z);
     }

@@ -34,6 +34,16 @@ public static class StageLoader
             error = $"Stage layout {name} is missing.";
             return false;
         }
+        return TryRead(name, text, out data, out error);
+    }
+
+    /// <summary>
+    /// Reads and checks layout text from <paramref name="source"/> (a resource name or a file path, named in the
+    /// message): the layout, or false and a message saying what is wrong.
+    /// </summary>
+    public static bool TryRead(string source, string text, out MapData? data, out string error)
+    {
+        var name = source;
         if (!ResourceLoader<MapData>.TryParse(text, out data, out var parseError))
         {
             error = $"Stage layout {name} is {parseError}.";

@@ -14,9 +14,9 @@ public static class CommandLineParser
     /// <summary>Highest stage number the editor opens (its files may go beyond the game's stages).</summary>
     public const int LastEditorStage = 99999;
 
-    private static readonly HashSet<string> Flags = ["--autoplay", "--gallery", "--help"];
+    private static readonly HashSet<string> Flags = ["--autoplay", "--gallery", "--help", "--headless"];
     private static readonly HashSet<string> Valued =
-        ["--stage", "--script", "--record", "--report", "--data-dir", "--screenshot", "--at-frame", "--frames", "--seed"];
+        ["--stage", "--script", "--record", "--report", "--data-dir", "--screenshot", "--at-frame", "--frames", "--seed", "--layout"];
     private static readonly HashSet<string> Repeatable = ["--screenshot", "--at-frame"];
 
     /// <summary>The options, or the first problem with the command line.</summary>
@@ -52,6 +52,7 @@ public static class CommandLineParser
                 {
                     "--autoplay" => o with { Autoplay = true },
                     "--gallery" => o with { Gallery = true },
+                    "--headless" => o with { Headless = true },
                     _ => o with { Help = true },
                 };
                 continue;
@@ -91,6 +92,7 @@ public static class CommandLineParser
                 case "--record": o = o with { RecordFile = value }; break;
                 case "--report": o = o with { ReportFile = value }; break;
                 case "--data-dir": o = o with { DataDir = value }; break;
+                case "--layout": o = o with { Layout = value }; break;
             }
             if (error is not null) return CommandLineResult.Fail(error);
         }
@@ -102,6 +104,10 @@ public static class CommandLineParser
             return CommandLineResult.Fail($"--at-frame {late.Frame} comes after the last frame (--frames {o.Frames}).");
         if (o.ScriptFile is not null && o.RecordFile is not null && SamePath(o.ScriptFile, o.RecordFile))
             return CommandLineResult.Fail("--record must not overwrite the --script file.");
+        if (o.Headless && requests.Count > 0)
+            return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless.");
+        if (o.Headless && o.Frames == 0 && o.ScriptFile is null && !(o.Autoplay && (o.DirectStage || o.Layout is not null)))
+            return CommandLineResult.Fail("--headless needs an end: --frames N, a --script, or --autoplay with --stage or --layout.");
         return CommandLineResult.Ok(o with { Screenshots = requests });
     }
 

@@ -33,9 +33,13 @@ public sealed record ProgramOptions
     public bool Gallery { get; init; }
     /// <summary>Only print the usage (--help).</summary>
     public bool Help { get; init; }
+    /// <summary>Run without a window, as fast as the processor allows (--headless).</summary>
+    public bool Headless { get; init; }
+    /// <summary>A stage layout file to play, or a folder of them for the automatic player (--layout).</summary>
+    public string? Layout { get; init; }
 
     /// <summary>True when the game clock must advance exactly one 1/60 s step per frame.</summary>
-    public bool Deterministic => ScriptFile is not null || RecordFile is not null;
+    public bool Deterministic => ScriptFile is not null || RecordFile is not null || Headless;
 
     /// <summary>The game's view of these options, with the data folder already resolved.</summary>
     public GameOptions ToGameOptions(string dataDir) => new()

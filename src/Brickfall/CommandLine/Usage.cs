@@ -19,6 +19,11 @@ public static class Usage
           --script FILE          play the input in FILE (see below); the mouse is ignored
           --record FILE          write this run's input to FILE in the --script format
           --frames N             quit after N frames
+          --headless             run without a window as fast as possible (1/60 s a frame);
+                                 ends after --frames, the --script, or the --autoplay stage
+          --layout FILE          play a stage layout file (content/MapData format) on a
+                                 save in memory; FOLDER: the automatic player on every
+                                 *.json in it, a line per layout and a summary
           --screenshot FILE      write a PNG of the window ...
           --at-frame N           ... once frame N is drawn (give them in pairs; repeatable)
           --report FILE          write a JSON summary of the run to FILE at exit
@@ -38,7 +43,9 @@ public static class Usage
                                                   PageUp PageDown Control Shift A-Z D0-D9
           F text "characters"                     typed text (\" and \\ escaped)
 
-        Exit status: 0 done, 1 the game stopped on an error, 2 bad command line.
+        Exit status: 0 done, 1 the game stopped on an error or a file of the run could not be
+        written (with a folder of layouts: a layout was not cleared), 2 bad command line or
+        an output path that must not be written.
 
         """;
 }

@@ -1,127 +1,102 @@
-using System.Reflection;
 using Brickfall.CommandLine;
-using Brickfall.Engine.Platform;
-using Brickfall.Engine.RaylibBackend;
 using Brickfall.Game;
 using Brickfall.Scripting;
 
 namespace Brickfall.Running;
 
 /// <summary>
-/// One run of the program: log, host, window, the game's scenes, scripted or recorded input, screenshots, and the
-/// report at the end. Returns the exit status: 0 done, 1 the game stopped on an error or the run failed.
+/// One run of the program: the session (log, host, save), the window or the headless loop, scripted or recorded
+/// input, and the report at the end. Returns the exit status: 0 done, 1 the game stopped on an error or a file of
+/// the run (report, screenshot, recording) could not be written.
 /// </summary>
 public sealed class GameRunner
 {
     private readonly ProgramOptions options;
+    private readonly string dataDir;
     private readonly InputScript? script;
+    private readonly LayoutFile? layout;
+    private readonly OutputFiles outputs;
 
-    public GameRunner(ProgramOptions options, InputScript? script)
+    public GameRunner(ProgramOptions options, string dataDir, InputScript? script, LayoutFile? layout, OutputFiles outputs)
     {
         this.options = options;
+        this.dataDir = dataDir;
         this.script = script;
+        this.layout = layout;
+        this.outputs = outputs;
     }
 
     /// <summary>Runs the game until it ends; returns the exit status.</summary>
     public int Run()
     {
-        var dataDir = DataDirectory.Resolve(options.DataDir);
-        using var log = FileLog.Open(dataDir, Console.Error);
-        var host = new EngineHost(options.Seed);
-        using var signals = new QuitOnSignal(host.Application);
-        host.Log.Sink = log.Write;
-        if (log.Problem is not null) host.Log.Error(log.Problem);
-        host.Log.Info($"Brickfall starting: stage {options.Stage}, seed {options.Seed}, data in {dataDir}");
-
-        var contentRoot = host.Resources.Root;
-        // One copy per data folder; the lock outlives the store, whose closing lands the last writes.
-        using var folderLock = DataFolderLock.Acquire(dataDir, host.Log);
-        if (folderLock.HeldElsewhere) return 1;
-        using var store = SqlitePreferenceStore.Open(dataDir, host.Log);
-        host.Services.Set<IPreferenceStore>(store);
-        DesktopPlatform.Install(host, dataDir, SettingsFile.LoadForRun(contentRoot, dataDir, host.Log), Version);
-
-        CaptureFiles.KeepAll(dataDir);
-        RaylibLog.Route(host.Log.Info);
-        using var window = RaylibWindow.Open(new WindowSettings { CaptureFolder = log.Path is null ? null : dataDir });
-        if (window is null)
-        {
-            host.Log.Error($"No window could be opened. {DisplayProbe.CurrentProblem() ?? "The graphics driver refused it."}");
-            return 1;
-        }
-        host.Screen.Resize(window.Width, window.Height);
-
-        using var fonts = LoadFonts(host, contentRoot);
-        if (fonts is null) return 1;
-        using var audio = new RaylibAudioOutput();
-        audio.Start(host);
-
-        using var record = OpenRecord(host);
-        if (options.RecordFile is not null && record is null) return 1;
-
-        using var painter = new RaylibPainter(fonts);
-        var driver = new FrameDriver(host, window, painter, new FrameTiming(options.Deterministic))
-        {
-            FrameLimit = options.Frames,
-            DescribeFault = ex =>
-            [
-                "Brickfall stopped because of an error.",
-                ex.Message,
-                log.Path is null ? "The details are on the terminal." : $"The details are in {log.Path}.",
-                "Press Escape or close the window.",
-            ],
-        };
-        var router = new InputRouter(host.Screen, script, record, host.Log.Error);
-        driver.RouteInput = router.Route;
-        var shots = options.Screenshots.ToLookup(s => s.Frame);
-        driver.SkipUnchangedFrames = true;
-        driver.MustDraw = frame => shots.Contains(frame);
-        driver.AfterDraw = frame =>
-        {
-            audio.Update();
-            foreach (var shot in shots[frame]) TakeScreenshot(host, window, shot);
-        };
-
-        var gameOptions = options.ToGameOptions(dataDir);
-        driver.Start(() =>
-        {
-            GameApp.Install(host, gameOptions);
-            return GameApp.FirstScene(gameOptions);
-        });
-        var exit = driver.Run();
-        host.Log.Info($"Brickfall finished after {driver.FramesRun} frames ({exit}).");
-        host.Log.Info($"Frames not drawn because nothing changed: {driver.FramesSkipped}; pictures drawn into textures: {painter.PicturesRendered}.");
-        foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
-            host.Log.Error($"The screenshot {missed.File} was not taken: the run ended before frame {missed.Frame}.");
-
-        CaptureFiles.KeepAll(dataDir);
-        var reportOk = options.ReportFile is null || WriteReport(host, driver, exit, router, window, fonts, audio);
-        return driver.Fault is null && reportOk ? 0 : 1;
-    }
-
-    /// <summary>The program's version as the operating-system service reports it.</summary>
-    private static string? Version =>
-        typeof(GameRunner).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(GameRunner).Assembly.GetName().Version?.ToString();
-
-    // The game's fonts, following the shown language; null (with the reason in the log) when they cannot be loaded.
-    private static FontSet? LoadFonts(EngineHost host, string contentRoot)
-    {
-        FontSet fonts;
+        using var session = GameSession.Open(options, dataDir, layout);
+        if (session is null) return 1;
+        using var signals = new QuitOnSignal(session.Host.Application);
+        var host = session.Host;
+        StreamWriter? record = null;
         try
         {
-            fonts = FontSet.Load(contentRoot, host.Log);
+            // Made once the screen has its size: the recording's first line names it.
+            InputRouter? MakeRouter()
+            {
+                record = OpenRecord(host);
+                return options.RecordFile is not null && record is null ? null : new InputRouter(host.Screen, script, record, host.Log.Error);
+            }
+            return options.Headless ? RunHeadless(session, MakeRouter) : new WindowRun(session, options, outputs).Run(MakeRouter, Summary, WriteReport);
         }
-        catch (FontLoadException)
+        finally
         {
-            // FontSet.Load has logged what was wrong with which file.
-            host.Log.Error($"Brickfall cannot start without its fonts; reinstall the game or restore {Path.Combine(contentRoot, "Fonts")}.");
-            return null;
+            record?.Dispose();
         }
-        var localization = LocalizationService.For(host);
-        fonts.Language = localization.Language;
-        localization.LanguageChanged += language => fonts.Language = language;
-        return fonts;
+    }
+
+    private int RunHeadless(GameSession session, Func<InputRouter?> makeRouter)
+    {
+        var host = session.Host;
+        host.Screen.Resize(HeadlessRun.Width, HeadlessRun.Height);
+        if (makeRouter() is not { } router) return 1;
+        var run = new HeadlessRun(host, session.StartGame, script, untilStageOver: options.Autoplay && options.DirectStage);
+        var end = run.Run(router, options.Frames > 0 ? options.Frames : HeadlessRun.DefaultFrameCap, endsOnItsOwn: options.Frames == 0);
+        var seconds = Math.Max(run.Wall.TotalSeconds, 1e-6);
+        var speed = run.FramesRun / 60.0 / seconds;
+        host.Log.Info($"Brickfall finished after {run.FramesRun} frames ({end}) in {run.Wall.TotalSeconds:0.000} s, {speed:0}x real time.");
+        var summary = Summary(run.FramesRun, end, router, run.Fault);
+        summary["headless"] = true;
+        summary["wallSeconds"] = Math.Round(run.Wall.TotalSeconds, 4);
+        summary["timesRealTime"] = Math.Round(speed, 1);
+        summary["memory"] = run.Memory.ToReport();
+        var reportOk = WriteReport(host, summary);
+        return run.Fault is null && reportOk ? 0 : 1;
+    }
+
+    /// <summary>The program's view of the run for the report; the window adds its own part.</summary>
+    private Dictionary<string, object?> Summary(long frames, RunEnd end, InputRouter router, Exception? fault) => new()
+    {
+        ["frames"] = frames,
+        ["exit"] = end.ToString(),
+        ["seed"] = options.Seed,
+        ["stage"] = options.Stage,
+        ["layout"] = layout?.File,
+        ["deterministic"] = options.Deterministic,
+        ["input"] = router.Counters.ToReport(),
+        ["fault"] = fault?.Message,
+    };
+
+    // The report at the end of the run; false (with the reason in the log) when it cannot be written.
+    private bool WriteReport(EngineHost host, Dictionary<string, object?> run)
+    {
+        if (options.ReportFile is null) return true;
+        var report = RunReport.Build(() => GameApp.Report(host), run);
+        try
+        {
+            outputs.Write(options.ReportFile, System.Text.Encoding.UTF8.GetBytes(RunReport.ToJson(report)));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            host.Log.Error($"The report cannot be written to {options.ReportFile}: {ex.Message}");
+            return false;
+        }
     }
 
     private StreamWriter? OpenRecord(EngineHost host)
@@ -129,6 +104,7 @@ public sealed class GameRunner
         if (options.RecordFile is null) return null;
         try
         {
+            if (outputs.Problem(options.RecordFile) is { } problem) throw new IOException(problem);
             var full = Path.GetFullPath(options.RecordFile);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             var w = new StreamWriter(full) { AutoFlush = true };
@@ -143,56 +119,4 @@ public sealed class GameRunner
         }
     }
 
-    private static void TakeScreenshot(EngineHost host, RaylibWindow window, ScreenshotRequest shot)
-    {
-        try
-        {
-            window.Capture(shot.File);
-            host.Log.Info($"Screenshot of frame {shot.Frame}: {shot.File}");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            host.Log.Error($"The screenshot {shot.File} cannot be written: {ex.Message}");
-        }
-    }
-
-    private bool WriteReport(EngineHost host, FrameDriver driver, FrameExit exit, InputRouter router, RaylibWindow window, FontSet fonts, RaylibAudioOutput audio)
-    {
-        var run = new Dictionary<string, object?>
-        {
-            ["frames"] = driver.FramesRun,
-            ["exit"] = exit.ToString(),
-            ["seed"] = options.Seed,
-            ["stage"] = options.Stage,
-            ["deterministic"] = options.Deterministic,
-            ["window"] = new Dictionary<string, object?>
-            {
-                ["width"] = window.Width,
-                ["height"] = window.Height,
-                ["focused"] = host.Application.HasFocus,
-                ["minimized"] = host.Application.IsPaused,
-            },
-            ["input"] = router.Counters.ToReport(),
-            ["fonts"] = fonts.Loaded.Select(f => new Dictionary<string, object?>
-            {
-                ["file"] = f.File,
-                ["script"] = f.Script.ToString(),
-                ["bold"] = f.Bold,
-                ["glyphs"] = f.Glyphs,
-            }).ToList(),
-            ["audio"] = audio.IsAvailable,
-            ["fault"] = driver.Fault?.Message,
-        };
-        var report = RunReport.Build(() => GameApp.Report(host), run);
-        try
-        {
-            RunReport.Write(options.ReportFile!, report);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            host.Log.Error($"The report cannot be written to {options.ReportFile}: {ex.Message}");
-            return false;
-        }
-    }
 }

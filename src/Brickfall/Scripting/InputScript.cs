@@ -33,8 +33,14 @@ public sealed class InputScript
     /// <summary>The events that go into a frame.</summary>
     public IReadOnlyList<ScriptEvent> At(long frame) => byFrame.TryGetValue(frame, out var l) ? l : [];
 
-    /// <summary>Reads a script file; a bad line throws <see cref="FormatException"/> naming the file and line.</summary>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>Largest script file read: an hour of recorded play with the finger moving every frame is about 5 MB.</summary>
+    public const long MaxBytes = 16L << 20;
+
+    /// <summary>
+    /// Reads a script file; a bad line throws <see cref="FormatException"/> naming the file and line, a file that
+    /// cannot be read or is larger than <see cref="MaxBytes"/> an <see cref="IOException"/> saying why.
+    /// </summary>
+    public static InputScript Load(string path) => Parse(Running.InputFile.ReadText(path, MaxBytes), Path.GetFileName(path));
 
     /// <summary>Parses script text.</summary>
     public static InputScript Parse(string text, string source = "script")

@@ -7,13 +7,24 @@ namespace Brickfall.EndToEnd.Tests;
 public sealed class ProgramRun : IDisposable
 {
     private readonly Process process;
-    private readonly Task<string> stdout, stderr;
+    private readonly Task<string> stdout;
+    private readonly System.Text.StringBuilder stderr = new();
+    private readonly TaskCompletionSource stderrClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private ProgramRun(Process process)
     {
         this.process = process;
         stdout = process.StandardOutput.ReadToEndAsync();
-        stderr = process.StandardError.ReadToEndAsync();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (stderr)
+            {
+                if (e.Data is null) stderrClosed.TrySetResult();
+                else stderr.AppendLine(e.Data);
+                Monitor.PulseAll(stderr);
+            }
+        };
+        process.BeginErrorReadLine();
     }
 
     /// <summary>The program next to the test binaries (the test project references it).</summary>
@@ -23,9 +34,23 @@ public sealed class ProgramRun : IDisposable
     public static ProgramRun Start(string? display, params string[] args) => StartIn(Path.GetTempPath(), display, args);
 
     /// <summary>Starts the program in a working directory of its own (where the stage editor saves).</summary>
-    public static ProgramRun StartIn(string workingDirectory, string? display, params string[] args)
+    public static ProgramRun StartIn(string workingDirectory, string? display, params string[] args) =>
+        Start(workingDirectory, display, null, args);
+
+    /// <summary>
+    /// Runs the program to its end as the unprivileged user "nobody" (through setpriv), with <paramref name="home"/>
+    /// as its home: for runs that root would not notice, such as a folder without read permission.
+    /// </summary>
+    public static ProgramRun RunAsNobody(string home, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var run = Start(Path.GetTempPath(), null, home, args);
+        run.WaitForExit();
+        return run;
+    }
+
+    private static ProgramRun Start(string workingDirectory, string? display, string? nobodyHome, string[] args)
+    {
+        var psi = new ProcessStartInfo(nobodyHome is null ? "dotnet" : "setpriv")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -33,6 +58,12 @@ public sealed class ProgramRun : IDisposable
             UseShellExecute = false,
             WorkingDirectory = workingDirectory,
         };
+        if (nobodyHome is not null)
+        {
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+            psi.Environment["HOME"] = nobodyHome;
+            psi.Environment["DOTNET_CLI_HOME"] = nobodyHome;
+        }
         psi.ArgumentList.Add(ProgramPath);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (display is null) psi.Environment.Remove("DISPLAY");
@@ -57,16 +88,45 @@ public sealed class ProgramRun : IDisposable
         if (!process.WaitForExit(seconds * 1000))
         {
             process.Kill(true);
-            throw new TimeoutException($"Brickfall did not finish within {seconds} s. Output:\n{stderr.Result}");
+            throw new TimeoutException($"Brickfall did not finish within {seconds} s. Output:\n{ErrorsSoFar}");
         }
         process.WaitForExit();
+        stderrClosed.Task.Wait(TimeSpan.FromSeconds(10));
         return process.ExitCode;
+    }
+
+    /// <summary>Waits until the program writes a log line containing <paramref name="text"/>; false if it did not in time.</summary>
+    public bool WaitForLog(string text, int seconds = 30)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        lock (stderr)
+        {
+            while (!stderr.ToString().Contains(text, StringComparison.Ordinal))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || stderrClosed.Task.IsCompleted) return false;
+                Monitor.Wait(stderr, left);
+            }
+            return true;
+        }
+    }
+
+    private string ErrorsSoFar
+    {
+        get { lock (stderr) return stderr.ToString(); }
     }
 
     public int ExitCode => process.ExitCode;
     public int ProcessId => process.Id;
     public string Output => stdout.Result;
-    public string Errors => stderr.Result;
+    public string Errors
+    {
+        get
+        {
+            stderrClosed.Task.Wait(TimeSpan.FromSeconds(10));
+            return ErrorsSoFar;
+        }
+    }
 
     /// <summary>Reads a report file the run wrote.</summary>
     public static JsonElement ReadReport(string path)

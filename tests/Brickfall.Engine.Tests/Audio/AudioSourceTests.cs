@@ -138,4 +138,21 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
         Assert.Empty(output.Events);
     }
+
+    [Fact]
+    public void The_recorder_keeps_the_latest_requests_of_a_long_run_and_forgets_finished_voices()
+    {
+        var output = new RecordingAudioOutput(new FrameClock());
+        var clip = Clip();
+        long last = 0;
+        for (var i = 0; i < RecordingAudioOutput.MaxEvents; i++)
+        {
+            last = output.Start(clip, 1f, loop: false);
+            output.Finish(last);
+        }
+
+        Assert.InRange(output.Events.Count, 1, RecordingAudioOutput.MaxEvents);
+        Assert.Equal((AudioEventKind.Finish, last), (output.Events[^1].Kind, output.Events[^1].Voice));
+        Assert.Empty(output.Sounding);
+    }
 }

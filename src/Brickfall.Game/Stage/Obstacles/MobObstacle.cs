@@ -124,7 +124,7 @@ public sealed class MobObstacle : GameBlock
             stage.Score += returnScore * stage.Combo;
         }
         SoundManager.PlayClip(s => s.MobDeath);
-        DeathParticle();
+        PlayEffect(EID.MOB, EColor.NONE, Transform.LocalScale.Y);
         BlockManager.GetInstance?.RemoveBlock(this);
         StartCoroutine(Vanish());
     }
@@ -133,18 +133,5 @@ public sealed class MobObstacle : GameBlock
     {
         yield return new WaitForSeconds(0.2f);
         Destroy(GameObject);
-    }
-
-    private void DeathParticle()
-    {
-        var template = ParticleManager.GetInstance?.GetParticleObject(EID.MOB, EColor.NONE);
-        var layer = BlockManager.GetInstance?.Transform.Parent;
-        if (template is null || layer is null) return;
-        var effect = Instantiate(template, layer);
-        var centre = (GetBlockCenter() ?? Transform).Position;
-        effect.Transform.Position = new Vector3(centre.X, centre.Y, effect.Transform.Position.Z);
-        var scale = Transform.LocalScale.Y;
-        var s = effect.Transform.LocalScale;
-        effect.Transform.LocalScale = new Vector3(s.X * scale, s.Y * scale, s.Z);
     }
 }

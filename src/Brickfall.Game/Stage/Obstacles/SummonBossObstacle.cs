@@ -225,7 +225,7 @@ public sealed class SummonBossObstacle : GameBlock
         StopCoroutine(fan);
         animationState?.ClearTrack(1);
         animationState?.SetAnimation(0, death, false);
-        DeathParticle();
+        PlayEffect(EID.BOSS, EColor.NONE, 1f);
         var board = BlockManager.GetInstance;
         board?.BossDeathAnimationStart();
         board?.RemoveBlock(this);
@@ -252,15 +252,5 @@ public sealed class SummonBossObstacle : GameBlock
     {
         if (HPGaugeImages is null) return;
         HPGaugeImages.FillAmount = property.BossHP > 0 ? 1f - (float)TotalDamage / property.BossHP : 1f;
-    }
-
-    private void DeathParticle()
-    {
-        var template = ParticleManager.GetInstance?.GetParticleObject(EID.BOSS, EColor.NONE);
-        var layer = BlockManager.GetInstance?.Transform.Parent;
-        if (template is null || layer is null) return;
-        var effect = Instantiate(template, layer);
-        var centre = (GetBlockCenter() ?? Transform).Position;
-        effect.Transform.Position = new Vector3(centre.X, centre.Y, effect.Transform.Position.Z);
     }
 }
