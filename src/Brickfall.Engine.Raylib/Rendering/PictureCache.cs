@@ -58,6 +58,17 @@ internal sealed class PictureCache : IDisposable
         public int Width, Height, Scale;
         public long Frame;
         public KeptPicture? Last;
+
+        // The largest kept copy of the current look, shown scaled while the size keeps changing.
+        public KeptPicture? Largest;
+
+        public void Offer(KeptPicture pic)
+        {
+            Last = pic;
+            if (Largest is not { Page: not null } big || big.Key.Version != pic.Key.Version || big.Key.Tint != pic.Key.Tint ||
+                big.Key.Scale != pic.Key.Scale || big.Key.Width * big.Key.Height < pic.Key.Width * pic.Key.Height)
+                Largest = pic;
+        }
     }
 
     // A picture waiting to be put into a texture at the end of the frame, and where it goes.
@@ -117,6 +128,7 @@ internal sealed class PictureCache : IDisposable
         var stable = seen.Frame >= frame - 1 && seen.Version == key.Version && seen.Tint == key.Tint &&
             seen.Width == key.Width && seen.Height == key.Height && seen.Scale == key.Scale;
         var fresh = seen.Last is null || seen.Version != key.Version;
+        var steadyTint = seen.Tint == key.Tint;
         seen.Version = key.Version;
         seen.Tint = key.Tint;
         seen.Width = key.Width;
@@ -125,19 +137,21 @@ internal sealed class PictureCache : IDisposable
         seen.Frame = frame;
         if (kept.TryGetValue(key, out var pic))
         {
-            seen.Last = pic;
+            seen.Offer(pic);
             pic.LastUsed = frame;
             Show(pic, r, tint.A, snap: true);
             return true;
         }
-        if ((stable || fresh) && pending.Count < MaxRendersPerFrame && queued.Add(key))
+        // Still changing, or waiting for its texture: a copy of the same look up to a tenth smaller or any larger
+        // one is shown scaled; else the picture is drawn from its shapes, and kept at this size too when it holds
+        // still or has grown past its copy (a pulsing button soon has a copy at its largest).
+        var usable = seen.Largest is { Page: not null } last && last.Key.Version == key.Version && last.Key.Tint == key.Tint &&
+            last.Key.Scale == key.Scale && last.Key.Width >= key.Width * 9 / 10 && last.Key.Height >= key.Height * 9 / 10;
+        if ((stable || fresh || !usable && steadyTint) && pending.Count < MaxRendersPerFrame && queued.Add(key))
             pending.Add(new Pending { Sprite = sprite, Key = key, Width = r.Width, Height = r.Height, Tint = tint.WithAlpha(1f), Previous = seen.Last });
-        // Still changing, or waiting for its texture: a larger copy of the same look shrinks well; anything else is
-        // drawn from its shapes.
-        if (seen.Last is not { } last || last.Key.Version != key.Version || last.Key.Tint != key.Tint || last.Key.Scale != key.Scale ||
-            last.Key.Width < key.Width * 9 / 10 || last.Key.Height < key.Height * 9 / 10 || last.Page is null) return false;
-        last.LastUsed = frame;
-        Show(last, r, tint.A, snap: false);
+        if (!usable) return false;
+        seen.Largest!.LastUsed = frame;
+        Show(seen.Largest, r, tint.A, snap: false);
         return true;
     }
 
@@ -280,7 +294,7 @@ internal sealed class PictureCache : IDisposable
             Source = new Rectangle(p.Slot.X, tex.Height - p.Slot.Y - p.PixelHeight, p.PixelWidth, -p.PixelHeight),
         };
         kept[p.Key] = pic;
-        if (recent.TryGetValue(p.Key.Sprite, out var seen) && seen.Version == p.Key.Version) seen.Last = pic;
+        if (recent.TryGetValue(p.Key.Sprite, out var seen) && seen.Version == p.Key.Version) seen.Offer(pic);
         p.Page = null;
         Rendered++;
     }

@@ -14,7 +14,9 @@ internal sealed class PicturePage : IDisposable
     public PicturePage(int width, int height)
     {
         Target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        // Nearly every picture is shown at its own size on whole pixels, where nearest sampling gives the same
+        // pixels as bilinear for much less work on a software renderer; scaled and turned ones pay with harder edges.
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Point);
         Width = width;
         Height = height;
     }
