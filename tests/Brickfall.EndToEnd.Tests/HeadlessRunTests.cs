@@ -66,4 +66,21 @@ public class HeadlessRunTests
         Assert.All(live.Where(s => s.Frame > 10_000), s => Assert.True(s.Managed <= warm + 1.0,
             $"{s.Managed} MB alive at frame {s.Frame}, {warm} MB at frame 10000"));
     }
+
+    [Fact]
+    public void A_polite_kill_ends_a_headless_run_and_the_clear_is_saved_first()
+    {
+        using var dir = new TempFolder();
+        var report = dir.File("r.json");
+        var data = dir.File("data");
+        using var run = ProgramRun.Start(null, "--headless", "--stage", "1", "--autoplay", "--frames", "2000000000", "--report", report, "--data-dir", data);
+
+        Assert.True(run.WaitForLog("Stage 1 is over at frame"), "the stage never ended");
+        NativeSignal.Terminate(run.ProcessId);
+
+        Assert.Equal(0, run.WaitForExit());
+        Assert.Equal("QuitRequested", ProgramRun.ReadReport(report).GetProperty("run").GetProperty("exit").GetString());
+        using var again = ProgramRun.Run(null, "--headless", "--frames", "1", "--report", report, "--data-dir", data);
+        Assert.Equal(1, ProgramRun.ReadReport(report).GetProperty("save").GetProperty("presentLevel").GetInt32());
+    }
 }

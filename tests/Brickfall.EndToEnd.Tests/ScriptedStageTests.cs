@@ -25,4 +25,19 @@ public class ScriptedStageTests
         Assert.Contains(popups, p => p!.StartsWith("Popup_MissionFail", StringComparison.Ordinal));
         Assert.Equal(0, r.GetProperty("save").GetProperty("presentLevel").GetInt32());
     }
+
+    [Fact]
+    public void Pausing_stage_1_resumes_replays_and_leaves_for_the_list()
+    {
+        using var x = XDisplay.Start();
+        using var dir = new TempFolder();
+        var report = dir.File("report.json");
+        using var run = ProgramRun.Start(x.Name, "--stage", "1", "--script", Script("stage1-pause-resume-replay-home.txt"),
+            "--frames", "2100", "--report", report, "--data-dir", dir.File("data"));
+
+        Assert.True(run.WaitForExit(120) == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var r = ProgramRun.ReadReport(report);
+        Assert.Equal("MainScene", r.GetProperty("scene").GetString());
+        Assert.Equal(0, r.GetProperty("save").GetProperty("presentLevel").GetInt32());
+    }
 }

@@ -55,6 +55,12 @@ public sealed class StageButton : Component
     /// <summary>The stage count the play button caps at.</summary>
     public int totalStage = DynamicScrollList.TotalStage;
 
+    /// <summary>The "coming soon" caption, shown on a stage that has no layout yet; none on the play button.</summary>
+    public GameObject? comingSoon;
+
+    /// <summary>The small number shown with the caption.</summary>
+    public Text? comingSoonNumber;
+
     /// <summary>True for the main screen's large play button.</summary>
     public bool IsPlayButton => !_childStars.IsAlive() || !_childMission.IsAlive();
 
@@ -67,6 +73,11 @@ public sealed class StageButton : Component
             _stageNum = value;
             if (stageNumberText.IsAlive()) stageNumberText.Value = value.ToString(CultureInfo.InvariantCulture);
             ApplyMissionIcon();
+            if (comingSoon is null) return;
+            var soon = !StageLayoutCache.Of(Host).HasLayout(Host, value);
+            comingSoon.SetActive(soon);
+            if (stageNumberText.IsAlive()) stageNumberText.GameObject.SetActive(!soon);
+            if (comingSoonNumber.IsAlive()) comingSoonNumber.Value = value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -39,6 +39,12 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
     /// <summary>The closing animation (trigger "Off"), wired by the builder.</summary>
     public Animator? animator;
 
+    /// <summary>The start and close buttons, and the caption shown instead of the start for a stage not built yet.</summary>
+    public GameObject? startButton, closeButton, comingSoon;
+
+    /// <summary>The stage shown has a layout and can be started.</summary>
+    public bool Playable { get; private set; } = true;
+
     /// <summary>The stage shown.</summary>
     public int selectStageNumber = 1;
 
@@ -62,6 +68,12 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
     public void SetStageNumber(int StageNumber)
     {
         selectStageNumber = StageNumber;
+        Playable = StageLayoutCache.Of(Host).HasLayout(Host, StageNumber);
+        startButton?.SetActive(Playable);
+        comingSoon?.SetActive(!Playable);
+        // With the start gone, the close button takes the middle of the row.
+        if (!Playable && closeButton is not null)
+            closeButton.Transform.LocalPosition = closeButton.Transform.LocalPosition with { X = 0 };
         var codes = StageCoreLinks.LoadToGameStart(Host, StageNumber);
         if (stageText.IsAlive())
             stageText.Value = FrontTexts.Get("Result_Stage", "Stage") + " " + StageNumber.ToString(CultureInfo.InvariantCulture);
@@ -163,7 +175,7 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
     /// <summary>The start button: records the stage, hands over the boosters and starts the transition. Only the first press counts.</summary>
     public void GameStart()
     {
-        if (isStart) return;
+        if (isStart || !Playable) return;
         isStart = true;
         if (isUseBoosterLife) BoosterManager.isUseBoosterLife = true;
         if (isUseBoosterLong) BoosterManager.isUseBoosterLong = true;

@@ -10,6 +10,7 @@ namespace Brickfall.Game.Frontend;
 public sealed class StageLayoutCache
 {
     private readonly Dictionary<int, int?> firstMission = new();
+    private readonly Dictionary<int, bool> hasLayout = new();
 
     /// <summary>The run's cache.</summary>
     public static StageLayoutCache Of(EngineHost host) => host.Record<StageLayoutCache>();
@@ -21,6 +22,16 @@ public sealed class StageLayoutCache
         var code = Read(host, stageNumber);
         firstMission[stageNumber] = code;
         return code;
+    }
+
+    /// <summary>
+    /// Whether the stage has a layout file; one without is not built yet: the list shows it as coming soon and its
+    /// info popup offers no start.
+    /// </summary>
+    public bool HasLayout(EngineHost host, int stageNumber)
+    {
+        if (hasLayout.TryGetValue(stageNumber, out var known)) return known;
+        return hasLayout[stageNumber] = host.Resources.PathOf(DataContainer.MapDataName(stageNumber)) is not null;
     }
 
     // The stage loader is the one reader of the layout format; a layout it refuses shows no mission.

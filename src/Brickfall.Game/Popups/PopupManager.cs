@@ -89,6 +89,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     {
         // While a scene change is under way the key belongs to nobody: the cover and its routine must finish.
         if (Host.Scenes.IsChanging) return;
+        // A stage that cannot start has its own panel, whose back key leaves for the list.
+        if (StageErrorOverlay.GetInstance is { Shown: not null }) return;
         DeleteExceptionPopup();
         if (IsStageClear || IsItemAnimation) return;
         if (Transform.ChildCount > 0)

@@ -73,6 +73,7 @@ public sealed class HeadlessRun
 
         var lastEvent = script?.Events.Count > 0 ? script.Events[^1].Frame : 0;
         long settleUntil = 0;
+        var stageOver = false;
         var watch = Stopwatch.StartNew();
         try
         {
@@ -81,7 +82,9 @@ public sealed class HeadlessRun
                 if (frameLimit > 0 && FramesRun >= frameLimit) return RunEnd.FrameLimit;
                 if (host.Application.QuitRequested) return RunEnd.QuitRequested;
                 if (settleUntil > 0 && FramesRun >= settleUntil) return script is not null ? RunEnd.ScriptEnded : RunEnd.StageOver;
-                if (endsOnItsOwn && settleUntil == 0 && Finished(lastEvent)) settleUntil = FramesRun + SettleFrames;
+                if (!stageOver && untilStageOver && FramesRun % OutcomeCheckEvery == 0) stageOver = StageIsOver();
+                var finished = script is not null ? FramesRun >= lastEvent : stageOver;
+                if (endsOnItsOwn && settleUntil == 0 && finished) settleUntil = FramesRun + SettleFrames;
 
                 var frame = FramesRun + 1;
                 foreach (var e in router.Route(frame, [])) host.Input.Enqueue(e);
@@ -103,11 +106,13 @@ public sealed class HeadlessRun
         }
     }
 
-    private bool Finished(long lastEvent)
+    // Said once in the log, so whoever waits on the run knows the stage's result is in (and saved).
+    private bool StageIsOver()
     {
-        if (script is not null) return FramesRun >= lastEvent;
-        if (!untilStageOver || FramesRun % OutcomeCheckEvery != 0) return false;
-        return StageOutcome.Of(host)?.Over == true;
+        if (StageOutcome.Of(host) is not { Over: true } outcome) return false;
+        var result = outcome.Cleared ? $"cleared with {outcome.Stars} star{(outcome.Stars == 1 ? "" : "s")}" : "not cleared";
+        host.Log.Info($"Stage {outcome.Stage} is over at frame {FramesRun}: {result}.");
+        return true;
     }
 
     private RunEnd Failed(Exception ex, string what)

@@ -86,8 +86,8 @@ public class SceneTransitionTests
         var play = f.Host.Scenes.ActiveScene.Roots[0].GetComponentsInChildren<StageButton>().Single(b => b.IsPlayButton);
         Assert.Equal("PLAY", play.GetText!.Value);
         play.GameObject.GetComponent<Button>()!.Click();
-        f.PressStart();
-        Assert.Equal(expected, StageCoreLinks.StageNumber);
+        // The info popup of that stage opens (stages not built yet offer no start there).
+        Assert.Equal(expected, f.StageInfo.selectStageNumber);
     }
 
     [Fact]
@@ -108,9 +108,10 @@ public class SceneTransitionTests
     {
         var f = new FrontFixture();
         f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
-        var list = f.OpenMainScene(presentLevel: 14);
-        list.PoolButtons().Single(b => b._stageNum == 15).StageStart();
-        f.PressStart();
+        f.OpenMainScene(presentLevel: 14);
+        // The list offers no start for a stage not built yet; it is reached the way a direct start goes.
+        f.Popups.InputStageNumber(15);
+        f.Popups.CallLoadingTutorialPop(FrontScenes.GameScene, 0);
         Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
         f.Headless.StepSeconds(2);
 
@@ -130,9 +131,10 @@ public class SceneTransitionTests
         var f = new FrontFixture();
         f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         f.Player.NumLanguage = 2;
-        var list = f.OpenMainScene(presentLevel: 14);
-        list.PoolButtons().Single(b => b._stageNum == 15).StageStart();
-        f.PressStart();
+        f.OpenMainScene(presentLevel: 14);
+        // The list offers no start for a stage not built yet; it is reached the way a direct start goes.
+        f.Popups.InputStageNumber(15);
+        f.Popups.CallLoadingTutorialPop(FrontScenes.GameScene, 0);
         Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
         f.Headless.StepSeconds(2);
 

@@ -114,6 +114,7 @@ public class AdvertisingTests
 
         Assert.True(waiting.isLoaded);
         Assert.True(waiting.CloseButton.ActiveSelf);
+        Assert.False(waiting.CancelButton!.ActiveSelf);
         Assert.Equal("No video is ready right now.", waiting.localize_0!.Value);
         Assert.Equal(0, w.Player.Gold);
         w.H.StepSeconds(0.6);

@@ -52,4 +52,27 @@ public class BuyItemPopupTests
         Assert.Same(offer, w.Popup<BuyItemPopup>());
         Assert.True(offer._shortOfGold!.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void An_item_with_stock_shows_what_it_does_and_one_without_offers_the_purchase(int stock, bool info)
+    {
+        var w = new InStageWorld(gold: 0);
+        w.Player.ItemFireBall = stock;
+        w.Manager.OnClickUseItem(1);
+        w.H.Step();
+
+        var use = w.Popup<UseItemPopup>();
+        Assert.Equal(info, use is not null);
+        Assert.Equal(!info, w.Popup<BuyItemPopup>() is not null);
+        if (use is null) return;
+        Assert.Equal("Cross Bomb", use._itemName!.Value);
+        Assert.True(use._itemList[1].ActiveSelf && use._itemShadow[1].ActiveSelf);
+        w.H.PressKey(Key.Escape);
+        w.H.StepSeconds(0.6);
+        w.H.PressKey(Key.Escape);
+        w.H.Step();
+        Assert.Null(w.Popup<UseItemPopup>());
+    }
 }

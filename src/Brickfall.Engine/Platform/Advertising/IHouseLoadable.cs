@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform;
+namespace Brickfall.Engine.Platform.Advertising;
 
 /// <summary>A house ad whose load the service finishes or fails when its time is up.</summary>
 internal interface IHouseLoadable

@@ -62,6 +62,10 @@ public static class MainSceneBuilder
         social.OnClick += popups.FaceBookLike;
         var games = IconButton(canvas, "MoreGameCoin", FrontPictures.Link(social: false), 306, 478, 84);
         games.OnClick += popups.OnClickMoreGame;
+
+        // The free stretch between the roulette and the link rewards: the only place the top banner may cover.
+        Widgets.Node("BannerSlot", canvas, -44, 478, Ads.AdsLayerBuilder.BannerWidth, Ads.AdsLayerBuilder.BannerHeight)
+            .AddComponent<Services.Ads.BannerSlot>();
     }
 
     private static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)

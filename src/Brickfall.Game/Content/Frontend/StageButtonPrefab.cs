@@ -34,6 +34,14 @@ public static class StageButtonPrefab
         stars.RaycastTarget = false;
         stars.GameObject.SetActive(false);
 
+        // A stage not built yet: the caption takes the middle, the number moves to the mission icon's corner
+        // (such a stage has no mission), clear of the lock and the gift badge.
+        var soon = Widgets.Node("ComingSoon", go.Transform, Size / 2, -Size / 2, Size, Size);
+        Widgets.Localized(Widgets.OutlinedLabel(soon.Transform, "Coming soon", 0, -4, Size - 8, 36, 23), "Stage_ComingSoon").GameObject.Name = "Caption";
+        var soonNumber = Widgets.OutlinedLabel(soon.Transform, "0", -Size / 2 + 32, Size / 2 - 28, 60, 36, 28);
+        soonNumber.GameObject.Name = "Number";
+        soon.SetActive(false);
+
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         var stage = go.AddComponent<StageButton>();
@@ -41,6 +49,8 @@ public static class StageButtonPrefab
         stage.buttonImage = image;
         stage._childStars = stars;
         stage._childMission = mission;
+        stage.comingSoon = soon;
+        stage.comingSoonNumber = soonNumber;
         stage.stageNumberText = number;
         stage.beforeTextColorList = [Color.White, Color.Hex("#1E2E7A").WithAlpha(0.6f), Color.Hex("#223A8A")];
         stage.nowTextColorList = [Color.White, Color.Hex("#8A3A00").WithAlpha(0.6f), Color.Hex("#A24E0C")];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Popups;
 
@@ -70,8 +71,13 @@ public static class StageInfoPopupBuilder
 
         foreach (var tile in new[] { popup.boosterLifeImage!, popup.boosterLongImage!, popup.boosterThreeImage! }) fit.below.Add(tile.Transform);
 
-        frame.AddButton("Close", Texts.Get("Close", "Close"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OffPopupSetting(); });
-        frame.AddButton("Start", Texts.Get("Start", "Start"), PopupTheme.Primary, () => { popup.OnButtonClick(); popup.GameStart(); });
+        popup.closeButton = frame.AddButton("Close", Texts.Get("Close", "Close"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OffPopupSetting(); }).GameObject;
+        popup.startButton = frame.AddButton("Start", Texts.Get("Start", "Start"), PopupTheme.Primary, () => { popup.OnButtonClick(); popup.GameStart(); }).GameObject;
+        // In the first mission row's place: a stage not built yet has no missions to show.
+        var soon = PopupWidgets.Label(content, "ComingSoon", Texts.Get("Stage_ComingSoon", "Coming soon"), PopupTheme.BodySize, PopupTheme.TextDark,
+            520, SlotHeight, 0, top - StarRow - SlotHeight / 2);
+        popup.comingSoon = Widgets.Localized(soon, "Stage_ComingSoon").GameObject;
+        popup.comingSoon.SetActive(false);
 
         popup.animator = PopupMotion.Attach(frame);
         return frame.Root;

@@ -5,7 +5,7 @@ using Brickfall.Game.Services.Ads;
 
 namespace Brickfall.Game.Content.Popups;
 
-/// <summary>The item information popup: picture, name, what it does, a video button and Close.</summary>
+/// <summary>The item information popup: the name as its title, picture, what it does, a video button and Close.</summary>
 public static class UseItemPopupBuilder
 {
     private const float ContentHeight = 360f;
@@ -14,7 +14,7 @@ public static class UseItemPopupBuilder
 
     private static GameObject Build(Transform? parent)
     {
-        var frame = PopupFrameBuilder.Build(parent, "Popup_ItemUse", Texts.Get("Tutorial", "Item"), ContentHeight);
+        var frame = PopupFrameBuilder.Build(parent, "Popup_ItemUse", "", ContentHeight);
         var popup = frame.Root.AddComponent<UseItemPopup>();
         var content = frame.Content.Transform;
         var top = ContentHeight / 2;
@@ -23,8 +23,9 @@ public static class UseItemPopupBuilder
             popup._itemShadow.Add(PopupWidgets.Picture(content, "Shadow" + i, InStagePictures.Shadow, 120, 30, 0, top - 145).GameObject);
             popup._itemList.Add(PopupWidgets.Picture(content, "Item" + i, InStagePictures.Item(i), 128, 128, 0, top - 80).GameObject);
         }
-        popup._itemName = PopupWidgets.Label(content, "Name", "", PopupTheme.HeadingSize, PopupTheme.TextDark, 560, 56, 0, top - 190);
-        popup._itemInfomation = PopupWidgets.Label(content, "Info", "", PopupTheme.SmallSize, PopupTheme.TextDark.WithAlpha(0.75f), 560, 60, 0, top - 245);
+        // The item's name is the popup's title.
+        popup._itemName = frame.Title;
+        popup._itemInfomation = PopupWidgets.Label(content, "Info", "", PopupTheme.BodySize, PopupTheme.TextDark.WithAlpha(0.8f), 560, 80, 0, top - 210);
         popup.rewardAdsButton = InStageWidgets.VideoButton(content, "FreeGold", Texts.Get("FreeGold", "Free gold") + " +100", ERewardType.MAIN,
             300, 0, -top + 34, 64);
         frame.AddButton("Close", Texts.Get("Close", "Close"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OffPopupSetting(); });

@@ -16,7 +16,7 @@ public sealed class NotRewardedAdsPopup : PopupSetting, IRewardLoadingPopup
     public GameObject? CloseButton;
 
     /// <summary>Shown while waiting, hidden in the failure state.</summary>
-    public GameObject? WaitingMark;
+    public GameObject? WaitingMark, CancelButton;
 
     public RewardAdsButton? requestAdsButton;
 
@@ -39,6 +39,7 @@ public sealed class NotRewardedAdsPopup : PopupSetting, IRewardLoadingPopup
         isLoaded = true;
         CloseButton?.SetActive(true);
         WaitingMark?.SetActive(false);
+        CancelButton?.SetActive(false);
         if (localize_0 is not null) localize_0.Value = Texts.Get("NoReward_0", "No video is ready right now.");
         if (localize_1 is not null) localize_1.Value = Texts.Get("NoReward_1", "Please try again later.");
     }

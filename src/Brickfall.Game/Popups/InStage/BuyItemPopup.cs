@@ -77,21 +77,7 @@ public sealed class BuyItemPopup : PopupSetting, IItemSettingPopup
 
     /// <summary>Opens the gold shop of the stage or of the main screen; where there is none, says how much gold is missing.</summary>
     public void OnClickShopButton()
-    {
-        var manager = popupManager;
-        if (manager is null) return;
-        var inStage = BlockManager.GetInstance is not null;
-        if (manager.HasShop(inStage))
-        {
-            if (inStage) manager.OnClickShopPlayButton();
-            else manager.OnClickShopMainButton();
-            return;
-        }
-        var missing = Price - (PlayerData.GetInstance?.Gold ?? 0);
-        if (_shortOfGold is null) return;
-        _shortOfGold.Value = Texts.Get("NotEnoughGold", "Not enough gold") + ": " + Math.Max(0, missing).ToString("N0", CultureInfo.InvariantCulture);
-        _shortOfGold.GameObject.SetActive(true);
-    }
+        => MoreGold.Offer(popupManager, BlockManager.GetInstance is not null, _shortOfGold, Price - (PlayerData.GetInstance?.Gold ?? 0));
 
     public override void PressedBackKey() => OffPopupSetting();
 

@@ -74,26 +74,13 @@ public sealed class BuyToRemainMovePopup : PopupSetting
         var stage = StageManager.GetInstance;
         if (!ItemOffer.TryCharge(data, ContinuePrice, () => { }))
         {
-            OfferMoreGold(data);
+            MoreGold.Offer(popupManager, inStage: true, _shortOfGold, ContinuePrice - data.Gold);
             return;
         }
         isBuyMove = true;
         if (stage is not null) stage.isGoldLife = true;
         popupManager?.GoldRefresh();
         OffPopupSetting();
-    }
-
-    private void OfferMoreGold(PlayerData data)
-    {
-        if (popupManager is { } manager && manager.HasShop(inStage: true))
-        {
-            manager.OnClickShopPlayButton();
-            return;
-        }
-        if (_shortOfGold is null) return;
-        _shortOfGold.Value = Texts.Get("NotEnoughGold", "Not enough gold") + ": "
-            + (ContinuePrice - data.Gold).ToString("N0", CultureInfo.InvariantCulture);
-        _shortOfGold.GameObject.SetActive(true);
     }
 
     public override void PressedBackKey() => OffPopupSetting();

@@ -64,6 +64,15 @@ public sealed class AdsManager : Singleton<AdsManager>, IFrontAds, Popups.Links.
         // A run opened straight into a stage skips the loading scene, which would have started the ads.
         InitAds();
         StartCoroutine(coCheckCallback());
+        Host.Scenes.SceneActivated += OnSceneActivated;
+    }
+
+    protected override void OnDestroy() => Host.Scenes.SceneActivated -= OnSceneActivated;
+
+    // The list is the one screen with room for the banner (the stage screen has none), so it asks for it there.
+    private void OnSceneActivated(string scene)
+    {
+        if (scene == FrontScenes.MainScene) ShowBanner();
     }
 
     // The music holds while a full-screen advertisement plays.
