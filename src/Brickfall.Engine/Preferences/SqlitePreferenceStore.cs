@@ -13,7 +13,10 @@ namespace Brickfall.Engine.Preferences;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
-    /// <summary>Set to 1 to have the writer log a line before and after each transaction (the kill tests time from it).</summary>
+    /// <summary>
+    /// Set to 1 to have the writer log a line before and after each transaction, or to "slow" to also have it take
+    /// 2 ms over each change inside the transaction: the kill tests time their kills from these lines.
+    /// </summary>
     public const string TraceVariable = "BRICKFALL_SAVE_TRACE";
 
     private readonly object gate = new();
@@ -37,8 +40,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         entries = opened.Entries;
         QuarantinedFile = opened.QuarantinedFile;
         ReadFromCopy = opened.ReadFromCopy;
-        writer = new StoreWriter(FilePath, opened.File, opened.Entries, opened.NeverWrite, this.log,
-            Environment.GetEnvironmentVariable(TraceVariable) == "1");
+        writer = new StoreWriter(FilePath, opened.File, opened.Entries, opened.NeverWrite, opened.Problem, this.log,
+            Environment.GetEnvironmentVariable(TraceVariable) switch { "1" => StoreTrace.Lines, "slow" => StoreTrace.Slow, _ => StoreTrace.Off });
     }
 
     /// <summary>Opens the store in a directory, by default the game's data directory (<see cref="PreferenceStorePaths"/>).</summary>

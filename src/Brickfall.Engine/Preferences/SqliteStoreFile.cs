@@ -39,6 +39,8 @@ internal sealed class SqliteStoreFile : IDisposable
             Exec(c, "PRAGMA synchronous = FULL");
             Exec(c, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
             Check(c);
+            // A file SQLite could only open for reading (it does so without a word) says so here, not at the first write.
+            if (SQLitePCL.raw.sqlite3_db_readonly(c.Handle, "main") == 1) throw new SqliteException("attempt to write a readonly database", 8);
             return new SqliteStoreFile(c);
         }
         catch
@@ -76,9 +78,10 @@ internal sealed class SqliteStoreFile : IDisposable
 
     /// <summary>
     /// Applies the changes in one transaction; with <paramref name="replaceWith"/> the table is first emptied and
-    /// filled with those entries. Nothing of it is kept when it throws.
+    /// filled with those entries; <paramref name="afterEachChange"/> runs inside the transaction after each change.
+    /// Nothing of it is kept when it throws.
     /// </summary>
-    public void Write(PendingChanges changes, IReadOnlyDictionary<string, PreferenceEntry>? replaceWith = null)
+    public void Write(PendingChanges changes, IReadOnlyDictionary<string, PreferenceEntry>? replaceWith = null, Action? afterEachChange = null)
     {
         Exec(connection, "BEGIN IMMEDIATE");
         try
@@ -97,6 +100,7 @@ internal sealed class SqliteStoreFile : IDisposable
                     delete.Parameters[0].Value = key;
                     delete.ExecuteNonQuery();
                 }
+                afterEachChange?.Invoke();
             }
             Exec(connection, "COMMIT");
         }

@@ -13,7 +13,8 @@ internal sealed record StoreOpening(
     SqliteStoreFile? File,
     string? QuarantinedFile,
     bool ReadFromCopy,
-    string? NeverWrite)
+    string? NeverWrite,
+    string? Problem = null)
 {
     private const int BusyMilliseconds = 200;
 
@@ -26,7 +27,7 @@ internal sealed record StoreOpening(
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences: no save can be kept at {path} ({e.Message}); progress is kept in memory only until the folder can be written.");
-            return Empty(null);
+            return Empty(null) with { Problem = StoreWriter.Describe(e) };
         }
         try
         {
@@ -57,13 +58,13 @@ internal sealed record StoreOpening(
         if (!System.IO.File.Exists(path))
         {
             log.Error($"Preferences: no save can be created at {path} ({reason}); progress is kept in memory only until it can be.");
-            return Empty(null);
+            return Empty(null) with { Problem = reason };
         }
         try
         {
             var entries = SqliteStoreFile.ReadCopy(path);
             log.Error($"Preferences: the save {path} is read but cannot be written ({reason}); this run's changes are kept in memory and written once it can be.");
-            return new StoreOpening(entries, null, null, true, null);
+            return new StoreOpening(entries, null, null, true, null, reason);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {

@@ -16,7 +16,7 @@ internal sealed class StoreWriter : IDisposable
     private readonly object sync = new();
     private readonly string path;
     private readonly Log log;
-    private readonly bool trace;
+    private readonly StoreTrace trace;
     private readonly Thread thread;
     private readonly ManualResetEventSlim stopping = new();
 
@@ -36,9 +36,9 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>
     /// Starts the writer for the file at a path: <paramref name="file"/> is the opened file or null (opened, or
     /// created, on the first write), <paramref name="landed"/> what it holds now, <paramref name="neverWrite"/> why
-    /// it must not be written this run (or null); with <paramref name="trace"/> each transaction is logged.
+    /// it must not be written this run (or null), <paramref name="problem"/> why it cannot be written now (already logged); <paramref name="trace"/> says what to tell of each transaction.
     /// </summary>
-    public StoreWriter(string path, SqliteStoreFile? file, Dictionary<string, PreferenceEntry> landed, string? neverWrite, Log log, bool trace)
+    public StoreWriter(string path, SqliteStoreFile? file, Dictionary<string, PreferenceEntry> landed, string? neverWrite, string? problem, Log log, StoreTrace trace)
     {
         this.path = path;
         this.file = file;
@@ -46,7 +46,8 @@ internal sealed class StoreWriter : IDisposable
         this.log = log;
         this.trace = trace;
         NeverWrite = neverWrite;
-        problem = neverWrite;
+        this.problem = neverWrite ?? problem;
+        lastLogged = this.problem;
         thread = new Thread(Run) { IsBackground = true, Name = "Brickfall save writer" };
         thread.Start();
     }
@@ -186,9 +187,9 @@ internal sealed class StoreWriter : IDisposable
                 }
             }
             file ??= SqliteStoreFile.Open(path, BusyMilliseconds);
-            if (trace) Say(() => log.Info($"Save trace: writing {work.Count} changes ({string.Join(", ", work.Entries.Take(8).Select(e => e.Key))})."));
-            file.Write(work, rewrite ? landed : null);
-            if (trace) Say(() => log.Info("Save trace: written."));
+            if (trace != StoreTrace.Off) Say(() => log.Info($"Save trace: writing {work.Count} changes ({string.Join(", ", work.Entries.Take(8).Select(e => e.Key))})."));
+            file.Write(work, rewrite ? landed : null, trace == StoreTrace.Slow ? () => Thread.Sleep(2) : null);
+            if (trace != StoreTrace.Off) Say(() => log.Info("Save trace: written."));
             rewrite = false;
             work.ApplyTo(landed);
             if (problem is not null)

@@ -26,6 +26,13 @@ public sealed partial class BlockManager
         MissionClearCheck();
     }
 
+    // Lamps laid out with one hit point start lit: the panel counts them from the start.
+    private void RecountLightMissions()
+    {
+        for (var i = 0; i < missionDatas.Count && i < missionProgress.Count; i++)
+            if (missionDatas[i].Objects_ID == (int)EID.LIGHT) RecountLights(i);
+    }
+
     // A light mission is whatever lights the board has, switched or not, whatever the layout asked for.
     private void RecountLights(int index)
     {

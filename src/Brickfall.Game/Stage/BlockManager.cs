@@ -87,6 +87,7 @@ public sealed partial class BlockManager : Singleton<BlockManager>
             missionProgress.Add(0);
         }
         FillMissionPanel();
+        RecountLightMissions();
 
         balls.RemoveAll(b => !b.IsAlive() || b.GameObject.IsDestroying);
         if (balls.Count == 0 && CreateBall()?.GetComponent<Ball>() is { } ball) balls.Add(ball);

@@ -74,6 +74,15 @@ public sealed class ProgramRun : IDisposable
         return new ProgramRun(p);
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> Options = new();
+
+    /// <summary>Whether the program's usage names an option (for tests that use one while it is being added).</summary>
+    public static bool Supports(string option) => Options.GetOrAdd(option, o =>
+    {
+        using var help = Run(null, "--help");
+        return help.Output.Contains(o, StringComparison.Ordinal);
+    });
+
     /// <summary>Runs the program to its end.</summary>
     public static ProgramRun Run(string? display, params string[] args)
     {
@@ -117,6 +126,7 @@ public sealed class ProgramRun : IDisposable
     }
 
     public int ExitCode => process.ExitCode;
+    public bool HasExited => process.HasExited;
     public int ProcessId => process.Id;
     public string Output => stdout.Result;
     public string Errors

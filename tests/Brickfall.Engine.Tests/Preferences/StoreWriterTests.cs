@@ -62,6 +62,7 @@ public class StoreWriterTests
         {
             store = new SqlitePreferenceStore(dir.StoreFile, log);
             Assert.Equal((12, "kept"), (store.GetInt("PresentLevel"), store.GetString("Name")));
+            Assert.NotNull(store.WriteProblem); // known from the start, before any write
             store.SetInt("PresentLevel", 13);
             Assert.Equal(13, store.GetInt("PresentLevel"));
             Assert.False(store.Flush(Short));

@@ -122,4 +122,23 @@ public class BossTests
         Assert.Equal(SummonBossObstacle.PaceStep, normal, 4);
         Assert.Equal(normal, Speed(), 4);
     }
+
+    [Fact]
+    public void Two_balls_striking_the_boss_in_the_same_step_count_one_hit()
+    {
+        var (s, boss) = Boss();
+        using var _ = s;
+        var centre = boss.GetBlockCenter()!.Position;
+        var area = s.Ball.Transform.Parent!;
+        var below = area.InverseTransformPoint(new Vector2(centre.X, centre.Y)) - new Vector2(0, 170);
+        var second = s.Board.CreateBall()!.GetComponent<Ball>()!;
+        second.SetScales(s.Scale);
+        s.Board.balls.Add(second);
+        s.Launch(below - new Vector2(40, 0), new Vector2(0, 0.07f));
+        s.Launch(below + new Vector2(40, 0), new Vector2(0, 0.07f), second);
+        for (var i = 0; i < 40 && s.Ball.MoveForce.Y > 0; i++) s.PhysicsStep();
+        Assert.True(s.Ball.MoveForce.Y < 0 && second.MoveForce.Y < 0, "both balls bounce off the boss");
+        Assert.Equal(1, boss.TotalDamage);
+        Assert.Equal(1, s.Clips().Count(c => c == "Boss_hit"));
+    }
 }

@@ -126,4 +126,21 @@ public class MoveBlockTests
         s.H.Step();
         Assert.True(track.GameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_ball_meets_the_moving_block_where_it_is_now()
+    {
+        var (s, b) = Track(604, 10503);
+        using var _ = s;
+        // Wait until the block is well away from the cell it was made on, then send a ball straight up at it.
+        s.H.StepUntil(() => b.Transform.LocalPosition.X > 2.5f * 84f, 600);
+        var centre = b.GetBlockCenter()!.Position;
+        var area = s.Ball.Transform.Parent!;
+        var local = area.InverseTransformPoint(new System.Numerics.Vector2(centre.X, centre.Y));
+        var hp = b.property.HP;
+        s.Launch(local - new System.Numerics.Vector2(0, 80), new System.Numerics.Vector2(0, 0.07f));
+        for (var i = 0; i < 30 && b.property.HP == hp; i++) s.PhysicsStep();
+        Assert.Equal(hp - 1, b.property.HP);
+        Assert.True(s.Ball.MoveForce.Y < 0, "the ball did not bounce off the block");
+    }
 }

@@ -55,6 +55,7 @@ public class RelicAndLampTests
         Assert.Equal(lit, lamp.GetIsDamaged());
         var litSprite = s.H.Find<SpriteManager>()!.GetSpriteOrNull(EID.LIGHT, 1, EColor.YELLO);
         Assert.Equal(lit, lamp.image!.Sprite == litSprite);
+        Assert.Equal(lit ? "1/2" : "0/2", s.Board.missionTexts[0].Value);
 
         var score = s.Stage.Score;
         lamp.Damaged(false);

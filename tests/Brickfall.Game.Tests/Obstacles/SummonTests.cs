@@ -105,4 +105,23 @@ public class SummonTests
         Assert.True(mob.IsDestroyed);
         Assert.True(s.Stage.isClear);
     }
+
+    [Fact]
+    public void A_ball_kills_a_wandering_mob_where_it_is_now()
+    {
+        using var s = Spawners([7001]);
+        s.LaunchByTouch();
+        s.ParkBalls();
+        s.H.StepUntil(() => s.Board.mobs.Count > 0, 300);
+        var mob = (MobObstacle)s.Board.mobs.Single();
+        s.H.StepSeconds(3);
+        var centre = mob.GetBlockCenter()!.Position;
+        var area = s.Ball.Transform.Parent!;
+        var local = area.InverseTransformPoint(new System.Numerics.Vector2(centre.X, centre.Y));
+        // A fire ball, so the blocks on its way do not turn it back.
+        s.Ball.IsFire = true;
+        s.Launch(local - new System.Numerics.Vector2(0, 200), new System.Numerics.Vector2(0, 0.12f));
+        Assert.True(s.H.StepUntil(() => mob.IsDying, 40), "the ball passed the mob");
+        Assert.Equal("1/1", s.Board.missionTexts[0].Value);
+    }
 }

@@ -1,0 +1,87 @@
+namespace Brickfall.EndToEnd.Tests;
+
+/// <summary>
+/// The automatic player clears one small stage per obstacle kind in the real window (layouts in layouts/), with
+/// fixed 1/60 s frames so the run is the same every time. One class a stage, so the four windows run side by side.
+/// </summary>
+public abstract class ObstacleStageRun
+{
+    private static string Layout(string name) => Path.Combine(AppContext.BaseDirectory, "layouts", name + ".json");
+
+    /// <summary>Plays a layout to a frame limit; returns the report's stage part and the path of a screenshot taken at <paramref name="shotFrame"/>.</summary>
+    protected static (System.Text.Json.JsonElement stage, string shot) Play(TempFolder dir, string layout, int frames, int shotFrame)
+    {
+        using var x = XDisplay.Start();
+        var report = dir.File("report.json");
+        var script = dir.File("none.txt");
+        File.WriteAllText(script, "# the automatic player plays\n");
+        var shot = dir.File(layout + ".png");
+        using var run = ProgramRun.Start(x.Name, "--layout", Layout(layout), "--autoplay", "--script", script, "--seed", "11",
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report,
+            "--screenshot", shot, "--at-frame", shotFrame.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--data-dir", dir.File("data"));
+        Assert.True(run.WaitForExit(frames / 60 + 120) == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var stage = ProgramRun.ReadReport(report).GetProperty("stage");
+        Assert.True(stage.GetProperty("cleared").GetBoolean(), $"{layout} was not cleared: {stage}");
+        Assert.True(File.Exists(shot));
+        var keep = Environment.GetEnvironmentVariable("BRICKFALL_TEST_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(shot, Path.Combine(keep, Path.GetFileName(shot)), overwrite: true);
+        }
+        return (stage, shot);
+    }
+}
+
+public class RelicStageRun : ObstacleStageRun
+{
+    [Fact]
+    public void The_relic_stage_is_cleared()
+    {
+        using var dir = new TempFolder();
+        var (stage, _) = Play(dir, "relics", 1500, 500);
+        Assert.Equal(15, stage.GetProperty("number").GetInt32());
+    }
+}
+
+public class LampStageRun : ObstacleStageRun
+{
+    [Fact]
+    public void The_lamp_stage_is_cleared()
+    {
+        using var dir = new TempFolder();
+        Play(dir, "lamps", 2100, 600);
+    }
+}
+
+public class MobStageRun : ObstacleStageRun
+{
+    [Fact]
+    public void The_mob_stage_is_cleared()
+    {
+        using var dir = new TempFolder();
+        Play(dir, "mobs", 2500, 700);
+    }
+}
+
+public class BossStageRun : ObstacleStageRun
+{
+    [Fact]
+    public void The_boss_stage_is_cleared_and_its_gauge_shows_in_the_window()
+    {
+        using var dir = new TempFolder();
+        var (_, shot) = Play(dir, "boss", 2500, 1100);
+        // The red filling of the health gauge along the boss's top edge, just under the mission panel (a partly
+        // filled image once drew nothing in the window). The band lies above the boss's red eyes.
+        var png = PngImage.Load(shot);
+        var red = 0;
+        for (var y = png.Height * 116 / 800; y < png.Height * 130 / 800; y++)
+            for (var x = 0; x < png.Width; x++)
+            {
+                var (r, g, b, _) = png[x, y];
+                if (r > 200 && g < 110 && b < 130) red++;
+            }
+        Assert.True(red > 40, $"only {red} red pixels where the gauge is");
+    }
+}
