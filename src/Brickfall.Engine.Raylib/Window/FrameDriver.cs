@@ -202,7 +202,7 @@ public sealed class FrameDriver
         if (SkipUnchangedFrames)
         {
             var print = fingerprint.Of(h);
-            var must = inputThisFrame || sinceDrawn >= RedrawEvery - 1 || (MustDraw?.Invoke(current) ?? false);
+            var must = inputThisFrame || window.CaptureWanted || sinceDrawn >= RedrawEvery - 1 || (MustDraw?.Invoke(current) ?? false);
             if (!must && print == lastPrint)
             {
                 sinceDrawn++;

@@ -14,6 +14,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     private double period = 1.0 / 60.0;
     private double due;
     private double started;
+    private bool captureWanted;
 
     private RaylibWindow(WindowSettings settings) => Settings = settings;
 
@@ -112,15 +113,38 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>Shows the drawn frame, polls input for the next one and waits for the frame's time to pass.</summary>
     public void EndFrame()
     {
+        if (captureWanted)
+        {
+            captureWanted = false;
+            Raylib.TakeScreenshot(FreeCaptureName());
+        }
         Raylib.EndDrawing();
         Pace();
     }
 
-    /// <summary>Ends a frame that was not drawn (the window keeps showing the last one): polls input and waits.</summary>
+    /// <summary>
+    /// Ends a frame that was not drawn (the window keeps showing the last one): polls input and waits. raylib takes
+    /// its F12 picture only for a key it polled itself, so an F12 polled here is taken when the next frame is drawn.
+    /// </summary>
     public void IdleFrame()
     {
         Raylib.PollInputEvents();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) captureWanted = true;
         Pace();
+    }
+
+    /// <summary>True when an F12 picture waits for the next drawn frame (which the driver must then draw).</summary>
+    public bool CaptureWanted => captureWanted;
+
+    // raylib's own names, the first one not yet in the capture folder.
+    private string FreeCaptureName()
+    {
+        var folder = Settings.CaptureFolder ?? Directory.GetCurrentDirectory();
+        for (var n = 0; ; n++)
+        {
+            var name = $"screenshot{n:000}.png";
+            if (!File.Exists(Path.Combine(folder, name))) return name;
+        }
     }
 
     // Sleeps until the next frame is due; deadlines advance by whole periods, so the rate holds on average even
