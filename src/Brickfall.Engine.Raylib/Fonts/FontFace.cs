@@ -22,6 +22,11 @@ internal sealed class FontFace : IDisposable
     public TextScript Script { get; }
     public bool Bold { get; }
 
+    /// <summary>Glyphs the face holds (those the manifest lists; loading checks they all arrived).</summary>
+    public int GlyphCount => Font?.GlyphCount ?? (listed ??= Entry.ParseCodepoints().Length);
+
+    private int? listed;
+
     /// <summary>The loaded font; null until <see cref="Load"/>.</summary>
     public LoadedFont? Font { get; private set; }
 

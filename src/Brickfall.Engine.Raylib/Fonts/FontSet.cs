@@ -52,10 +52,17 @@ public sealed class FontSet : ITextRenderer, IDisposable
         }
     }
 
-    /// <summary>What was loaded so far: file, script, weight and glyph count of every font.</summary>
+    /// <summary>
+    /// Every face of the set: file, script, weight and glyph count, whether it was loaded at start or is loaded when
+    /// first needed (so a report does not depend on which texts happened to be drawn).
+    /// </summary>
     public IReadOnlyList<(string File, TextScript Script, bool Bold, int Glyphs)> Loaded =>
-        fonts.Values.Concat(regional.Values).Select(f => f.Font).OfType<LoadedFont>().Distinct()
-            .Select(f => (f.Entry.File, f.Script, f.Bold, f.GlyphCount)).ToList();
+        fonts.Values.Concat(regional.Values).Distinct().Select(f => (f.Entry.File, f.Script, f.Bold, f.GlyphCount)).ToList();
+
+    // The faces loaded so far, for the log.
+    private string LoadedNow() =>
+        string.Join(", ", fonts.Values.Concat(regional.Values).Select(f => f.Font).OfType<LoadedFont>().Distinct()
+            .Select(f => $"{f.Entry.File} ({f.GlyphCount})"));
 
     /// <summary>
     /// Reads contentRoot/Fonts/fonts.json and checks every font file listed there; loads the Latin faces (every
@@ -106,7 +113,7 @@ public sealed class FontSet : ITextRenderer, IDisposable
             loaded[(TextScript.Latin, false)].Load();
             loaded[(TextScript.Latin, true)].Load();
             var set = new FontSet(loaded, regional, log);
-            log?.Info("Fonts loaded: " + string.Join(", ", set.Loaded.Select(f => $"{f.File} ({f.Glyphs})")) +
+            log?.Info("Fonts loaded: " + set.LoadedNow() +
                 $"; {loaded.Values.Concat(regional.Values).Distinct().Count(f => f.Font is null)} more when first needed");
             return set;
         }
