@@ -51,6 +51,16 @@ public sealed class BusyStage : IDisposable
         root = Path.Combine(Path.GetTempPath(), "brickfall-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
         File.WriteAllText(Path.Combine(root, "MapData", "9999.json"), MapDataWriter.Write(data));
+        // The game's own texts and settings beside the made-up layout: a missing table is an error the host stops on.
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(shipped, file);
+            if (relative.StartsWith("MapData") || relative.StartsWith("Fonts")) continue;
+            var target = Path.Combine(root, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
         Headless = new HeadlessHost(seed: 3, contentRoot: root);
         var host = Headless.Host;
         if (saveStore)
