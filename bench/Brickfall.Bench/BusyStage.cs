@@ -53,16 +53,6 @@ public sealed class BusyStage : IDisposable
         // The shipped texts: without them the game logs an error, which the headless host treats as a fault.
         Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         File.WriteAllText(Path.Combine(root, "MapData", "9999.json"), MapDataWriter.Write(data));
-        // The game's own texts and settings beside the made-up layout: a missing table is an error the host stops on.
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(shipped, file);
-            if (relative.StartsWith("MapData") || relative.StartsWith("Fonts")) continue;
-            var target = Path.Combine(root, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
         Headless = new HeadlessHost(seed: 3, contentRoot: root);
         var host = Headless.Host;
         if (saveStore)
