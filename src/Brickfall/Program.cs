@@ -32,7 +32,11 @@ public static class Program
         }
         // A folder of layouts never touches the data folder.
         if (options.Layout is not null && Directory.Exists(options.Layout))
+        {
+            StartupProfile.Start("layouts");
             return LayoutBatchCommand.Run(options, dataDir, Console.Out, Console.Error);
+        }
+        if (options.Headless) StartupProfile.Start("headless");
         if (DataFolderCheck.Problem(dataDir) is { } dataProblem)
         {
             Console.Error.WriteLine($"brickfall: {dataProblem}");

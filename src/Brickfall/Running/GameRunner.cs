@@ -63,6 +63,8 @@ public sealed class GameRunner
         var summary = Summary(run.FramesRun, end, router, run.Fault);
         summary["headless"] = true;
         summary["wallSeconds"] = Math.Round(run.Wall.TotalSeconds, 4);
+        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+            summary["processSeconds"] = Math.Round((DateTime.Now - self.StartTime).TotalSeconds, 3);
         summary["timesRealTime"] = Math.Round(speed, 1);
         summary["memory"] = run.Memory.ToReport();
         var reportOk = WriteReport(host, summary);
