@@ -46,6 +46,7 @@ public static class EditorSceneBuilder
         EditorActions.Build(editing.Transform, editor);
 
         var testing = EditorTestScreen.Build(canvas.Transform, editor);
+        Powerups.PowerupContent.InstallDrops(registries, editor.gameBoard!);
         editor.TestingObjects.Add(testing);
         editor.clearPopup = EditorTestScreen.ClearPopup(canvas.Transform, editor);
     }

@@ -11,6 +11,13 @@ public static class PowerupContent
     /// <summary>Fills the registries and wires the paddle and the item bar to the board.</summary>
     public static void Install(GameObject registries, BlockManager board, HudRefs hud)
     {
+        InstallDrops(registries, board);
+        WireItemBar(hud, board);
+    }
+
+    /// <summary>Capsules, coins, their pictures, the missile and the magnet field: what a board needs without the item bar (the editor's test play).</summary>
+    public static void InstallDrops(GameObject registries, BlockManager board)
+    {
         var container = registries.GetComponent<BlockContainer>()
             ?? throw new InvalidOperationException("The stage registries have no block container.");
         var sprites = registries.GetComponent<SpriteManager>()
@@ -21,7 +28,6 @@ public static class PowerupContent
         var paddle = board.player ?? throw new InvalidOperationException("The board has no paddle.");
         paddle.missile = MissileTemplate.Build();
         AddMagnetField(paddle);
-        WireItemBar(hud, board);
     }
 
     /// <summary>The four item buttons spend big ball, lightning ball, fire ball and missile, in that order.</summary>
