@@ -29,9 +29,10 @@ public sealed class GameRunner
     /// <summary>Runs the game until it ends; returns the exit status.</summary>
     public int Run()
     {
+        using var signals = new QuitOnSignal();
         using var session = GameSession.Open(options, dataDir, layout);
         if (session is null) return 1;
-        using var signals = new QuitOnSignal(session.Host.Application);
+        signals.Ends(session.Host.Application);
         var host = session.Host;
         StreamWriter? record = null;
         try
