@@ -5,7 +5,7 @@ namespace Brickfall.Tools.StageDesigner;
 /// <summary>What one stage from 15 on is made of: board, toughness, obstacles and missions.</summary>
 public sealed record StagePlan(
     int Stage, EMapSize Size, int MaxHp, float ToughShare, int MovePairs, int RelicPairs, int LampPairs,
-    int SpawnerPairs, bool Boss, bool NormalMission, float MissionShare, int BossHp)
+    int SpawnerPairs, bool Boss, bool NormalMission, float MissionShare, int BossHp, string? Picture = null)
 {
     public int Relics => RelicPairs * 2;
     public int Lamps => LampPairs * 2;
@@ -35,11 +35,12 @@ public static class Progression
         var d = Difficulty(stage);
         switch (stage)
         {
-            case FirstMoving: return new(stage, EMapSize.ELEVEN_SIXTEEN, 2, 0.1f, 2, 0, 0, 0, false, true, 0.8f, 0);
-            case FirstRelic: return new(stage, EMapSize.ELEVEN_SIXTEEN, 2, 0.1f, 0, 1, 0, 0, false, false, 0.8f, 0);
-            case FirstLamp: return new(stage, EMapSize.TWELVE_SEVENTEEN, 3, 0.15f, 0, 0, 2, 0, false, false, 0.8f, 0);
-            case FirstSpawner: return new(stage, EMapSize.TWELVE_SEVENTEEN, 3, 0.15f, 0, 0, 0, 1, false, false, 0.8f, 0);
-            case FirstBoss: return new(stage, EMapSize.THIRTEEN_NINETEEN, 3, 0.15f, 0, 0, 0, 0, true, false, 0.8f, 12);
+            // Each new kind gets a stage of its own, with a figure that leaves it room and only its own mission.
+            case FirstMoving: return new(stage, EMapSize.ELEVEN_SIXTEEN, 2, 0.1f, 2, 0, 0, 0, false, true, 0.8f, 0, "Happy face");
+            case FirstRelic: return new(stage, EMapSize.ELEVEN_SIXTEEN, 2, 0.1f, 0, 1, 0, 0, false, false, 0.8f, 0, "Crown");
+            case FirstLamp: return new(stage, EMapSize.TWELVE_SEVENTEEN, 3, 0.15f, 0, 0, 2, 0, false, false, 0.8f, 0, "Castle");
+            case FirstSpawner: return new(stage, EMapSize.TWELVE_SEVENTEEN, 3, 0.15f, 0, 0, 0, 1, false, false, 0.8f, 0, "Ghost");
+            case FirstBoss: return new(stage, EMapSize.THIRTEEN_NINETEEN, 3, 0.15f, 0, 0, 0, 0, true, false, 0.8f, 12, "columns");
         }
 
         var boss = stage > FirstBoss && IsBoss(stage, rng);

@@ -154,6 +154,6 @@ public static class Shapes
     /// <summary>Colour letter palettes that read well together.</summary>
     public static readonly string[] Palettes =
     [
-        "ROYLCBP", "BCW", "GLY", "PRO", "RYR", "CBP", "LGC", "OYS", "NTS", "KWK", "PBC", "RPO", "YOR", "GCB", "BPR", "SNT", "WCB", "LYO",
+        "ROYLCBP", "BCW", "GLY", "PRO", "RYR", "CBP", "LGC", "OYS", "PBC", "RPO", "YOR", "GCB", "BPR", "WCB", "LYO", "RYB", "CLP",
     ];
 }

@@ -33,7 +33,9 @@ public static class StageMaker
         // The picture: a figure when one fits and the roll says so, else a pattern drawn for this board.
         var figures = Pictures.All.Where(p => p.Width <= cols && p.Height <= maxHeight).ToList();
         Pattern picture;
-        if (!plan.Boss && figures.Count > 0 && rng.Next(100) < 45)
+        var named = plan.Picture is null ? null : Pictures.All.FirstOrDefault(p => p.Name == plan.Picture);
+        if (named is not null) picture = named;
+        else if (!plan.Boss && figures.Count > 0 && rng.Next(100) < 45)
         {
             picture = figures[rng.Next(figures.Count)];
             if (rng.Next(3) == 0) picture = Recolour(picture, Shapes.Palettes[rng.Next(Shapes.Palettes.Length)]);
@@ -41,14 +43,15 @@ public static class StageMaker
         else
         {
             var shapes = Shapes.All.Where(s => s.MinRows <= maxHeight && (!plan.Boss || s.MaxRows > bossRows)).ToList();
-            var shape = shapes[rng.Next(shapes.Count)];
+            var shape = shapes.FirstOrDefault(s => s.Name == plan.Picture) ?? shapes[rng.Next(shapes.Count)];
             var lo = Math.Max(shape.MinRows, plan.Boss ? bossRows + 1 : 0);
-            var h = Math.Min(Math.Min(shape.MaxRows, maxHeight), Math.Max(lo, shape.MinRows + 2 + (int)(4 * Progression.Difficulty(plan.Stage))));
+            var h = Math.Min(Math.Min(shape.MaxRows, maxHeight), Math.Max(lo, shape.MinRows + 2 + (int)(6 * Progression.Difficulty(plan.Stage))));
             h = Math.Max(Math.Min(h, maxHeight), 1);
             var narrow = cols >= 11 && rng.Next(3) == 0 ? 2 : 0;
             picture = Shapes.Draw(shape, cols - narrow, h, Shapes.Palettes[rng.Next(Shapes.Palettes.Length)], rng.Next(6));
         }
 
+        if ((cols - picture.Width) % 2 != 0 && picture.Width < cols) picture = Widen(picture);
         var left = (cols - picture.Width) / 2;
         var objs = new List<Obj>();
         var taken = new Obj?[cols, rows];
@@ -100,7 +103,7 @@ public static class StageMaker
         Place(EID.SPAWNER, plan.SpawnerPairs, (int)EColor.PUBBLE, 1);
 
         // A few barricades as shoulders under the picture's outer edge, never closing a way in.
-        if (plan.Stage >= 17 && !plan.Boss && rng.Next(4) == 0)
+        if (plan.Stage >= 17 && plan.Picture is null && !plan.Boss && rng.Next(4) == 0)
         {
             var y = bottom + 1;
             if (y < rows - FreeBottom && taken[0, y] is null && taken[cols - 1, y] is null)
@@ -174,6 +177,13 @@ public static class StageMaker
 
         // A cell an object may take: empty or a plain block of the picture.
         bool Free(int x, int y) => taken[x, y] is null or { Id: EID.NORMAL, Color: not Pattern.Barricade };
+    }
+
+    // One column more, the middle one doubled, so an odd figure sits symmetric on an even board.
+    private static Pattern Widen(Pattern p)
+    {
+        var mid = p.Width / 2;
+        return new Pattern(p.Name, p.Rows.Select(r => r.PadRight(p.Width, '.').Insert(mid, r.PadRight(p.Width, '.')[mid].ToString())).ToArray());
     }
 
     private static int Count(MapData data, EID id) => data.ObjectID.Count(k => k == (int)id);
