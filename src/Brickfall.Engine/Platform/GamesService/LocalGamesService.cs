@@ -77,6 +77,9 @@ public sealed class LocalGamesService : IGamesService
             return;
         }
         profile = LocalProfile.Load(profilePath, log);
+        // A name set in the settings is the player signing in; another player's scores and achievements are not theirs.
+        if (!string.IsNullOrWhiteSpace(configuredName) && profile.PlayerName != configuredName)
+            profile = new LocalProfile { PlayerName = configuredName };
         if (string.IsNullOrWhiteSpace(profile.PlayerName)) profile.PlayerName = DefaultName();
         var ok = profile.Save(profilePath, log);
         IsSignedIn = ok;
