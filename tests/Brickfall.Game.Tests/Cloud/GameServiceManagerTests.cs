@@ -122,4 +122,29 @@ public class GameServiceManagerTests
         Assert.Equal(321, w.Player.Gold);
         Assert.DoesNotContain("Popup_LoadQuestion", w.PopupNames);
     }
+
+    [Theory]
+    [InlineData(false, "[x]  Collect 100 stars", "[  ]  Collect 300 stars")]
+    [InlineData(true, "1.  Ada  40", "Best stage")]
+    public void The_desktop_service_shows_its_own_screens_with_what_was_reported(bool leaderboard, string shown, string alsoShown)
+    {
+        var folder = Directory.CreateTempSubdirectory("brickfall-cloud-").FullName;
+        try
+        {
+            var w = new CloudWorld(folder);
+            for (var level = 1; level <= 40; level++) w.Player.RecordClear(level, 3);
+            w.SignIn();
+
+            if (leaderboard) w.Manager.ShowLeaderboardUI();
+            else w.Manager.ShowAchievementUI();
+            w.Game.Step(2);
+
+            var board = w.Game.Find<GamesBoardPopup>()!;
+            var lines = board.body!.Value.Split('\n');
+            Assert.Contains(shown, lines);
+            Assert.Contains(alsoShown, lines);
+            Assert.Equal(leaderboard ? "Leaderboard" : "Achievements", board.title!.Value);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }
