@@ -147,4 +147,27 @@ public class GameServiceManagerTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Theory]
+    // signed in, network, button, the notice shown, the popup left on top
+    [InlineData(true, false, "save", 5, null)]
+    [InlineData(false, true, "save", 2, null)]
+    [InlineData(true, true, "save", 0, null)]
+    [InlineData(false, true, "load", 3, null)]
+    [InlineData(true, true, "load", null, "Popup_LoadQuestion")]
+    public void The_settings_buttons_check_before_they_start(bool signedIn, bool network, string button, int? notice, string? top)
+    {
+        var w = new CloudWorld();
+        if (signedIn) w.SignIn();
+        if (!network) w.Platform.OperatingSystem.Reachability = NetworkReachability.NotReachable;
+        var buttons = CloudButtons.ForCurrentScene(w.Game.Find<PopupManager>()!)!;
+
+        if (button == "save") buttons.Save();
+        else buttons.Load();
+        w.Game.Step(3);
+
+        Assert.Equal(notice is { } n ? [n] : [], w.Notices);
+        Assert.Equal(top, w.PopupNames.LastOrDefault(n => n != "Popup_TextLog"));
+        Assert.Equal(notice == 0, w.Fake.SavedGamesClient.Data(GameServiceSaveManager.SaveName) is not null);
+    }
 }
