@@ -32,6 +32,7 @@ public static class PopupListBuilder
         list.Popup_Language = LanguagePopupBuilder.Prefab;
         list.Pop_GameExit = GameExitPopupBuilder.Prefab;
         list.Popup_TextLog = TextLogPopupBuilder.Prefab;
+        list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
 }
