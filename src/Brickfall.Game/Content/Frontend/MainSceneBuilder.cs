@@ -25,6 +25,7 @@ public static class MainSceneBuilder
         var popupNode = popups.GameObject;
 
         TopBar(canvas.Transform, popups);
+        LinkRewardButtons.Build(canvas.Transform, popups);
         // The free stretch between the roulette and the link rewards: the only place the top banner may cover, and
         // only while neither a popup nor the front screen is up.
         var slot = Widgets.Node("BannerSlot", canvas.Transform, -44, 478, Ads.AdsLayerBuilder.BannerWidth, Ads.AdsLayerBuilder.BannerHeight)
@@ -58,19 +59,17 @@ public static class MainSceneBuilder
         var place = gauge.AddComponent<StarGaugePlace>();
         place.StarGauge = fill;
         place.StarText = count;
+        // The chest and the roulette stay hidden until their popups exist.
         var chest = IconButton(canvas, "StarChestButton", FrontPictures.Chest, 250, 590, 100);
         chest.OnClick += popups.OnClickStarChest;
+        chest.GameObject.SetActive(false);
 
         var roulette = IconButton(canvas, "RouletteButton", FrontPictures.Roulette, -300, 478, 96);
         roulette.OnClick += () => popups.OnClickRoulette(true);
-        var social = IconButton(canvas, "FaceBookCoin", FrontPictures.Link(social: true), 206, 478, 84);
-        social.OnClick += popups.FaceBookLike;
-        var games = IconButton(canvas, "MoreGameCoin", FrontPictures.Link(social: false), 306, 478, 84);
-        games.OnClick += popups.OnClickMoreGame;
-
+        roulette.GameObject.SetActive(false);
     }
 
-    private static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)
+    internal static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)
     {
         var go = Widgets.Node(name, parent, x, y, size, size);
         var image = go.AddComponent<Image>();

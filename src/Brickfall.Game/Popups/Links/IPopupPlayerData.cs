@@ -31,6 +31,17 @@ public interface IPopupPlayerData
     int DailyMonth { get; set; }
     int DailyDay { get; set; }
 
+    /// <summary>Date of the last social-page and other-games rewards (all 0: never).</summary>
+    int FaceBookYear { get; }
+    int FaceBookMonth { get; }
+    int FaceBookDay { get; }
+    int MoreGameYear { get; }
+    int MoreGameMonth { get; }
+    int MoreGameDay { get; }
+
+    /// <summary>Pays a daily link reward: stamps the day and adds the gold as one unit of the save.</summary>
+    void RecordLinkReward(DailyLink link, DateTime day, int gold);
+
     /// <summary>Days of the weekly bonus collected in a row.</summary>
     int WeeklyXDay { get; set; }
 
