@@ -22,4 +22,34 @@ public sealed partial class PlayerData
         }
         Gold += gold;
     });
+
+    /// <summary>The stock of an item kind (1–7); 0 for any other number.</summary>
+    public int GetItemStock(int kind) => kind switch
+    {
+        1 => ItemBigBall, 2 => ItemFireBall, 3 => ItemLightningBall, 4 => ItemMissile,
+        5 => BoosterLongBar, 6 => BoosterLife, 7 => BoosterThreeBall, _ => 0,
+    };
+
+    /// <summary>Pays a star chest: gold, one of each item and the opened count land together.</summary>
+    public void RecordStarChest(Popups.Rewards.StarChestPrize prize) => EncryptedPlayerPrefs.Batch(() =>
+    {
+        Gold += prize.Gold;
+        AddItem(prize.Item1);
+        AddItem(prize.Item2);
+        StarBoxOpenCount += 1;
+    });
+
+    private void AddItem(int kind)
+    {
+        switch (kind)
+        {
+            case 1: ItemBigBall += 1; break;
+            case 2: ItemFireBall += 1; break;
+            case 3: ItemLightningBall += 1; break;
+            case 4: ItemMissile += 1; break;
+            case 5: BoosterLongBar += 1; break;
+            case 6: BoosterLife += 1; break;
+            case 7: BoosterThreeBall += 1; break;
+        }
+    }
 }

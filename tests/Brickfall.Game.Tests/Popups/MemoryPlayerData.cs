@@ -48,6 +48,20 @@ public sealed class MemoryPlayerData : Component, IPopupPlayerData
         else (MoreGameYear, MoreGameMonth, MoreGameDay) = (day.Year, day.Month, day.Day);
         Gold += gold;
     }
+    public int TotalStars { get; set; }
+    public int GetTotalStarCount() => TotalStars;
+    public int StarBoxOpenCount { get; set; }
+    public readonly int[] Stocks = new int[8];
+    public int GetItemStock(int kind) => kind is >= 1 and <= 7 ? Stocks[kind] : 0;
+
+    public void RecordStarChest(Brickfall.Game.Popups.Rewards.StarChestPrize prize)
+    {
+        Gold += prize.Gold;
+        Stocks[prize.Item1]++;
+        Stocks[prize.Item2]++;
+        StarBoxOpenCount++;
+    }
+
     public int ItemBigBall { get; set; }
     public int ItemFireBall { get; set; }
     public int ItemLightningBall { get; set; }

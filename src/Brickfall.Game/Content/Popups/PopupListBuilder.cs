@@ -29,6 +29,7 @@ public static class PopupListBuilder
         list.Popup_Shuffle = ShufflePopupBuilder.Prefab;
         list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
         list.GetCoin = GetCoinPopupBuilder.Prefab;
+        list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         return list;
     }
 }

@@ -42,6 +42,16 @@ public interface IPopupPlayerData
     /// <summary>Pays a daily link reward: stamps the day and adds the gold as one unit of the save.</summary>
     void RecordLinkReward(DailyLink link, DateTime day, int gold);
 
+    /// <summary>Every star earned, and the star chests opened (20 stars each).</summary>
+    int GetTotalStarCount();
+    int StarBoxOpenCount { get; }
+
+    /// <summary>The stock of an item kind: 1 big ball, 2 fire ball, 3 lightning ball, 4 missile, 5 long bar, 6 life, 7 three balls.</summary>
+    int GetItemStock(int kind);
+
+    /// <summary>Pays a star chest (gold, the two items, the opened count) as one unit of the save.</summary>
+    void RecordStarChest(Rewards.StarChestPrize prize);
+
     /// <summary>Days of the weekly bonus collected in a row.</summary>
     int WeeklyXDay { get; set; }
 
