@@ -30,6 +30,7 @@ public static class PopupListBuilder
         list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
         list.GetCoin = GetCoinPopupBuilder.Prefab;
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
+        list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
 }
