@@ -32,6 +32,8 @@ public static class PopupListBuilder
         list.Popup_Language = LanguagePopupBuilder.Prefab;
         list.Pop_GameExit = GameExitPopupBuilder.Prefab;
         list.Popup_TextLog = TextLogPopupBuilder.Prefab;
+        list.GetCoin = GetCoinPopupBuilder.Prefab;
+        list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
