@@ -82,7 +82,8 @@ public static class ThemeSceneBuilder
         var tiles = new RectTransform[2];
         for (var i = 0; i < 2; i++)
         {
-            var tile = Widgets.Node($"Wallpaper{i}", viewport.Transform, 0, -ViewHeight / 2, ViewWidth, ViewHeight);
+            // A little taller than their spacing, so no hairline shows where they meet.
+            var tile = Widgets.Node($"Wallpaper{i}", viewport.Transform, 0, -ViewHeight / 2, ViewWidth, ViewHeight + 4);
             var image = tile.AddComponent<Image>();
             image.Sprite = ThemePictures.Wallpaper;
             image.RaycastTarget = false;
