@@ -48,6 +48,8 @@ public class BossStageBench
                 Add(y * 100 + x, EID.NORMAL, 4, (EColor)(1 + (x + y) % 13));
         root = Path.Combine(Path.GetTempPath(), "brickfall-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
+        // The shipped texts: without them the game logs an error, which the headless host treats as a fault.
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         File.WriteAllText(Path.Combine(root, "MapData", "9998.json"), MapDataWriter.Write(data));
         host = new HeadlessHost(seed: 5, contentRoot: root);
         GameApp.Install(host.Host, new GameOptions { Stage = 9998 });
