@@ -149,6 +149,7 @@ public class GameBlock : Component
         {
             stage.Combo += 1;
             stage.Score += returnScore * stage.Combo;
+            stage.scorePops?.Show((GetBlockCenter() ?? Transform).Position, returnScore * stage.Combo);
         }
         DropRoll(bigBall);
         BreakEffect();

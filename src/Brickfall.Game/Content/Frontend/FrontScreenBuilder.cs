@@ -13,6 +13,9 @@ public static class FrontScreenBuilder
     public const string Wait = "Wait";
     public const string Idle = "Idle";
 
+    /// <summary>The PLAY label: larger than other buttons', it is the screen's one call to action.</summary>
+    public const float PlayLabelSize = 56;
+
     public static IntroController Build(Transform canvas, IFrontPopups popups)
     {
         var root = Widgets.Node("FrontScreen", canvas, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
@@ -27,7 +30,9 @@ public static class FrontScreenBuilder
 
         var title = TitleArt.Build(root.Transform, 330, 82);
         var play = Widgets.Button(root.Transform, FrontTexts.Get("PLAY", "PLAY"), Palette.Primary, 0, -360, 380, "PlayButton");
-        Widgets.Localized(play.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "PLAY");
+        var playLabel = play.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        playLabel.FontSize = PlayLabelSize; // the call to action reads from across the room
+        Widgets.Localized(playLabel, "PLAY");
         var intro = root.AddComponent<IntroController>();
         intro._popupManager = popups;
         intro._activeParnetObject = root;
@@ -45,9 +50,9 @@ public static class FrontScreenBuilder
             .State(IntroController.FirstTrigger, c => c.Duration(0.9f)
                 .For(title, t => t.Scale(AnimationCurve.Smooth((0f, 0f), (0.5f, 1.08f), (0.65f, 1f))))
                 .For(play.GameObject, b => b.Scale(AnimationCurve.Smooth((0f, 0f), (0.65f, 0f), (0.8f, 1.05f), (0.9f, 1f)))))
-            .State(Idle, c => c.Duration(0f)
+            .State(Idle, c => c.Duration(1.4f).Looping()
                 .For(title, t => t.Scale(AnimationCurve.Constant(1f)))
-                .For(play.GameObject, b => b.Scale(AnimationCurve.Constant(1f))))
+                .For(play.GameObject, b => b.Scale(AnimationCurve.Smooth((0f, 1f), (0.7f, 1.06f), (1.4f, 1f)))))
             .State(IntroController.CloseTrigger, c => c.Duration(0.35f)
                 .Alpha(AnimationCurve.Linear(0f, 1f, 0.35f, 0f))
                 .For(title, t => t.MoveY(AnimationCurve.EaseInOut(0f, 330f, 0.35f, 420f)))

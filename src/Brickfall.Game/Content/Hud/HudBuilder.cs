@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Content.Hud;
@@ -31,6 +32,12 @@ public static class HudBuilder
 
         var fly = GameObject.CreateUi("FlyLayer", canvas, CanvasSpace.Width, CanvasSpace.Height);
         stage.popupLayer = fly.Transform;
+        var pops = fly.AddComponent<ScorePops>();
+        pops.layer = fly.Transform;
+        pops.fontSize = UiMetrics.ScoreDigitsSize;
+        pops.font = UiMetrics.BoldFont;
+        pops.outline = UiMetrics.LabelOutline;
+        stage.scorePops = pops;
         var overlay = BuildOverlay(canvas);
         stage.popupManager = overlay;
 
@@ -63,11 +70,16 @@ public static class HudBuilder
         pause.AddComponent<Image>().Sprite = HudPictures.Pause;
 
         var caption = UiAt("StageCaption", bar.Transform, 140, 28, -375 + 160, 24, fromTop: false);
-        Label(caption, 24, TextAlignment.Center).Value = "Stage";
+        var captionText = Label(caption, 24, TextAlignment.Center);
+        captionText.Value = "Stage";
+        Widgets.Localized(captionText, "Result_Stage");
         var stageLabel = UiAt("StageNumber", bar.Transform, 140, 48, -375 + 160, -12, fromTop: false);
         stage.StageText = Label(stageLabel, 40, TextAlignment.Center);
 
-        var gaugeBack = UiAt("ScoreGauge", bar.Transform, GaugeWidth, 24, 40, 0, fromTop: false);
+        var scoreLabel = UiAt("ScoreNumber", bar.Transform, GaugeWidth, 44, 40, 18, fromTop: false);
+        stage.scoreText = Label(scoreLabel, UiMetrics.ScoreDigitsSize, TextAlignment.Center);
+        stage.scoreText.Value = "0";
+        var gaugeBack = UiAt("ScoreGauge", bar.Transform, GaugeWidth, 24, 40, -22, fromTop: false);
         Decor(gaugeBack, Color.Hex("#0E1330"), 12);
         var fill = UiAt("Fill", gaugeBack.Transform, GaugeWidth, 24, 0, 0, fromTop: false);
         var gauge = fill.AddComponent<Image>();
@@ -234,8 +246,9 @@ public static class HudBuilder
         var t = go.AddComponent<Text>();
         t.FontSize = size;
         t.Alignment = alignment;
+        t.Font = UiMetrics.BoldFont;
         t.Color = HudPalette.TextLight;
-        t.Outline = new Color(0, 0, 0, 0.6f);
+        t.Outline = UiMetrics.LabelOutline;
         return t;
     }
 }
