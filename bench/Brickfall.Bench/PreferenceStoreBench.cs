@@ -3,7 +3,11 @@ using Brickfall.Engine;
 
 namespace Brickfall.Bench;
 
-/// <summary>Cost of durable preference writes on the real SQLite store (each one synced to disk).</summary>
+/// <summary>
+/// Preference writes on the real SQLite store: what the game's frame pays (the call returns once the change is in
+/// memory and handed to the background writer) and what a durable write costs (the call, then the flush that waits
+/// until it is synced to disk).
+/// </summary>
 [MemoryDiagnoser]
 public class PreferenceStoreBench
 {
@@ -25,13 +29,31 @@ public class PreferenceStoreBench
         Directory.Delete(dir, true);
     }
 
-    /// <summary>One durable int write, as a player-data setter makes.</summary>
+    /// <summary>One int write, as a player-data setter makes: the frame's share.</summary>
     [Benchmark]
-    public void SingleDurableWrite() => store.SetInt("Gold", counter++);
+    public void SingleWrite() => store.SetInt("Gold", counter++);
 
-    /// <summary>500 entries in one batch, as a full save of the star table makes.</summary>
+    /// <summary>One int write waited for until it is on disk.</summary>
     [Benchmark]
-    public void Batch500()
+    public void SingleDurableWrite()
+    {
+        store.SetInt("Gold", counter++);
+        if (!store.Flush(TimeSpan.FromSeconds(30))) throw new InvalidOperationException("the write did not land");
+    }
+
+    /// <summary>500 entries in one batch, as a full save of the star table makes: the frame's share.</summary>
+    [Benchmark]
+    public void Batch500() => Write500();
+
+    /// <summary>The same batch waited for until it is on disk (one transaction).</summary>
+    [Benchmark]
+    public void Batch500Durable()
+    {
+        Write500();
+        if (!store.Flush(TimeSpan.FromSeconds(30))) throw new InvalidOperationException("the batch did not land");
+    }
+
+    private void Write500()
     {
         var round = counter++;
         store.Batch(() =>

@@ -7,7 +7,8 @@ namespace Brickfall.Bench;
 
 /// <summary>
 /// Recording a stage result with a full star table: 500 checksummed triples written in one store unit, in memory
-/// and on the desktop's SQLite store (one synced transaction in a temporary folder).
+/// and on the desktop's SQLite store in a temporary folder: the frame's share (the call returns once the changes are
+/// handed to the background writer) and the whole durable write (the call, then the flush until it is synced).
 /// </summary>
 [MemoryDiagnoser]
 public class SetLevelStartCountBench
@@ -41,7 +42,7 @@ public class SetLevelStartCountBench
         player = PlayerDataObject.Ensure(headless.Host);
         player.LoadData();
         for (var level = 1; level <= PlayerData.StarStageCount; level++) player.SetLevelStartCount(level, 1);
-        if (sqlite is not null && !sqlite.HasKey(PlayerData.StarKeyPrefix + PlayerData.StarStageCount))
+        if (sqlite is not null && (!sqlite.Flush(TimeSpan.FromSeconds(60)) || !sqlite.HasKey(PlayerData.StarKeyPrefix + PlayerData.StarStageCount)))
             throw new InvalidOperationException("The star table did not reach the SQLite store.");
     }
 
@@ -57,5 +58,12 @@ public class SetLevelStartCountBench
     {
         headless.Host.MakeCurrent();
         player.SetLevelStartCount(1 + round++ % PlayerData.StarStageCount, 2);
+    }
+
+    [Benchmark(Description = "SetLevelStartCount, 500 star entries, flushed to disk")]
+    public void RecordResultDurably()
+    {
+        RecordResult();
+        if (sqlite is not null && !sqlite.Flush(TimeSpan.FromSeconds(30))) throw new InvalidOperationException("the result did not land");
     }
 }

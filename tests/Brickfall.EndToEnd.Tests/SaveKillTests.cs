@@ -16,7 +16,10 @@ public class SaveKillTests(ITestOutputHelper output)
 {
     // Milliseconds after the writer announces the clear's transaction. The store's slow trace takes 2 ms over each of
     // its 6 changes, so the kills fall before it begins, between its statements, around its commit and after it.
-    private static readonly double[] KillDelays = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 14, 20, 40];
+    private static readonly double[] WindowKillDelays = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 14, 20, 40];
+
+    // Headless runs reach the clear in about a second, so they afford a kill every half millisecond.
+    private static readonly double[] HeadlessKillDelays = [.. Enumerable.Range(0, 61).Select(i => i * 0.5), 40, 60, 100];
 
     [Fact]
     public async Task A_kill_at_any_moment_around_the_clear_leaves_the_save_old_or_new_never_mixed()
@@ -24,8 +27,9 @@ public class SaveKillTests(ITestOutputHelper output)
         var headless = ProgramRun.Supports("--headless");
         using var x = headless ? null : XDisplay.Start(450, 800);
         var outcomes = new ConcurrentBag<(double Delay, string Outcome)>();
-        // Windows run at 60 frames a second (about 35 s to the clear), so many run at once.
-        await Parallel.ForEachAsync(KillDelays, new ParallelOptions { MaxDegreeOfParallelism = headless ? 4 : KillDelays.Length },
+        var delays = headless ? HeadlessKillDelays : WindowKillDelays;
+        // Windows run at 60 frames a second (about 35 s to the clear), so they all run at once.
+        await Parallel.ForEachAsync(delays, new ParallelOptions { MaxDegreeOfParallelism = headless ? 4 : delays.Length },
             async (delay, _) => outcomes.Add((delay, await KillAroundTheClear(x?.Name, headless, delay))));
 
         var sorted = outcomes.OrderBy(o => o.Delay).ToList();

@@ -29,12 +29,17 @@ internal sealed record StoreOpening(
             log.Error($"Preferences: no save can be kept at {path} ({e.Message}); progress is kept in memory only until the folder can be written.");
             return Empty(null) with { Problem = StoreWriter.Describe(e) };
         }
+        var existed = System.IO.File.Exists(path);
         try
         {
             var file = SqliteStoreFile.Open(path, BusyMilliseconds);
             try
             {
-                return new StoreOpening(file.ReadAll(), file, null, false, null);
+                var entries = file.ReadAll();
+                // An empty save that was already there: emptied or replaced outside the game (or a run saved nothing).
+                if (existed && entries.Count == 0)
+                    log.Info($"Preferences: the save {path} holds nothing (emptied or replaced by a fresh one, or no run has saved yet); the game starts afresh.");
+                return new StoreOpening(entries, file, null, false, null);
             }
             catch
             {

@@ -168,6 +168,28 @@ public class SqlitePreferenceStoreTests
         Assert.Contains(log.Lines, l => l.Contains("moved aside to " + fresh.QuarantinedFile));
     }
 
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("replaced by a fresh one")]
+    public void A_save_emptied_or_replaced_between_runs_is_said_in_the_log(string what)
+    {
+        using var dir = new TempStoreDir();
+        using (var store = new SqlitePreferenceStore(dir.StoreFile)) store.SetInt("PresentLevel", 9);
+        File.Delete(dir.StoreFile);
+        if (what == "emptied") File.WriteAllBytes(dir.StoreFile, []);
+        else using (var fresh = new SqlitePreferenceStore(dir.StoreFile)) fresh.DeleteAll();
+
+        var log = new Log();
+        using var again = new SqlitePreferenceStore(dir.StoreFile, log);
+        Assert.False(again.HasKey("PresentLevel"));
+        Assert.Single(log.Lines, l => l.Contains("holds nothing (emptied or replaced by a fresh one"));
+
+        using var first = new TempStoreDir();
+        var quiet = new Log();
+        using (new SqlitePreferenceStore(first.StoreFile, quiet)) { }
+        Assert.Empty(quiet.Lines); // a first start is no news
+    }
+
     [Fact]
     public void Without_any_usable_place_the_store_keeps_values_in_memory_and_says_so()
     {

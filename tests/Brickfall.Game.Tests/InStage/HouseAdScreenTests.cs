@@ -17,7 +17,7 @@ public class HouseAdScreenTests
     }
 
     [Fact]
-    public void The_banner_shows_in_the_main_screen_slot_once_loaded_and_never_in_a_stage()
+    public void The_banner_shows_in_the_list_slot_once_loaded_but_not_under_a_popup_nor_in_a_stage()
     {
         var (w, _) = WithHouseAds();
         w.H.LoadScene(FrontScenes.MainScene);
@@ -27,6 +27,10 @@ public class HouseAdScreenTests
         Assert.True(screen.bannerRoot.ActiveSelf);
         var slot = w.H.Find<BannerSlot>()!;
         Assert.True(Vector3.Distance(slot.Transform.Position, screen.bannerRoot.Transform.Position) < 1e-4f);
+
+        w.H.Find<Brickfall.Game.Popups.PopupManager>()!.OnStageInfo(1);
+        w.H.Step();
+        Assert.False(screen.bannerRoot.ActiveSelf); // a popup covers the screen: the banner steps aside
 
         w.H.LoadScene(GameApp.GameScene);
         w.H.Step(2);

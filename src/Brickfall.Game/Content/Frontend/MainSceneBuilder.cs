@@ -25,9 +25,14 @@ public static class MainSceneBuilder
         var popupNode = popups.GameObject;
 
         TopBar(canvas.Transform, popups);
+        // The free stretch between the roulette and the link rewards: the only place the top banner may cover, and
+        // only while neither a popup nor the front screen is up.
+        var slot = Widgets.Node("BannerSlot", canvas.Transform, -44, 478, Ads.AdsLayerBuilder.BannerWidth, Ads.AdsLayerBuilder.BannerHeight)
+            .AddComponent<Services.Ads.BannerSlot>();
         StageListBuilder.Build(canvas.Transform, 0, ListCentreY, popups);
         PlayButton(canvas.Transform, popups);
-        FrontScreenBuilder.Build(canvas.Transform, popups);
+        var front = FrontScreenBuilder.Build(canvas.Transform, popups).GameObject;
+        slot.Covered = () => popupNode.Transform.ChildCount > 0 || front.ActiveInHierarchy;
         popupNode.Transform.SetAsLastSibling();
     }
 
@@ -63,9 +68,6 @@ public static class MainSceneBuilder
         var games = IconButton(canvas, "MoreGameCoin", FrontPictures.Link(social: false), 306, 478, 84);
         games.OnClick += popups.OnClickMoreGame;
 
-        // The free stretch between the roulette and the link rewards: the only place the top banner may cover.
-        Widgets.Node("BannerSlot", canvas, -44, 478, Ads.AdsLayerBuilder.BannerWidth, Ads.AdsLayerBuilder.BannerHeight)
-            .AddComponent<Services.Ads.BannerSlot>();
     }
 
     private static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)

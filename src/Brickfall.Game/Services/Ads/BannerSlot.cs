@@ -8,6 +8,12 @@ namespace Brickfall.Game.Services.Ads;
 /// </summary>
 public sealed class BannerSlot : Component
 {
+    /// <summary>True while something covers the screen (a popup): the banner then steps aside. Set by the builder.</summary>
+    public Func<bool>? Covered;
+
+    /// <summary>The banner may be drawn here now.</summary>
+    public bool IsFree => GameObject.ActiveInHierarchy && Covered?.Invoke() != true;
+
     protected override void OnEnable() => HouseAdScreen.GetInstance?.SetSlot(this);
 
     protected override void OnDisable() => HouseAdScreen.GetInstance?.ClearSlot(this);

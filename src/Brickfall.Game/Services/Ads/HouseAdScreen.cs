@@ -71,8 +71,8 @@ public sealed class HouseAdScreen : Singleton<HouseAdScreen>
         var visible = false;
         foreach (var b in service?.Banners ?? [])
             if (b.Position == BannerPosition.Top && b.IsVisible && b.IsLoaded) visible = true;
-        // No banner while a card is up, and none where the screen has no room for it.
-        visible &= slot.IsAlive() && slot!.GameObject.ActiveInHierarchy && service?.OnScreen is null;
+        // No banner while a card or a popup is up, and none where the screen has no room for it.
+        visible &= slot.IsAlive() && slot!.IsFree && service?.OnScreen is null;
         if (bannerRoot.ActiveSelf != visible) bannerRoot.SetActive(visible);
         if (!visible) return;
         bannerRoot.Transform.Position = slot!.Transform.Position;
