@@ -120,19 +120,21 @@ public static class HudBuilder
     {
         var panel = UiAt("MissionPanel", canvas, CanvasSpace.Width, StageScreenLayout.MissionPanelHeight, 0,
             StageScreenLayout.TopBarHeight + StageScreenLayout.MissionPanelHeight / 2);
-        var band = UiAt("Band", panel.Transform, 580, 72, -75, 0, fromTop: false);
-        Decor(band, HudPalette.PanelBand, 24);
+        var band = UiAt("Band", panel.Transform, 580, 76, -75, 0, fromTop: false);
+        Decor(band, HudPalette.Bar, 24);
         var images = new List<Image>();
         var texts = new List<Text>();
         for (var i = 0; i < 4; i++)
         {
-            var slot = UiAt("Mission" + i, band.Transform, 140, 64, -290 + 72 + i * 145, 0, fromTop: false);
-            var pic = UiAt("Picture", slot.Transform, 56, 56, -38, 0, fromTop: false);
+            // Each mission is a card of its own: the kind's picture and the "done/needed" count.
+            var slot = UiAt("Mission" + i, band.Transform, 136, 64, -290 + 74 + i * 144, 0, fromTop: false);
+            Decor(slot, HudPalette.Panel, 18);
+            var pic = UiAt("Picture", slot.Transform, 52, 52, -38, 0, fromTop: false);
             var img = pic.AddComponent<Image>();
             img.RaycastTarget = false;
             images.Add(img);
-            var label = UiAt("Count", slot.Transform, 84, 40, 32, 0, fromTop: false);
-            var text = Label(label, 24, TextAlignment.Center);
+            var label = UiAt("Count", slot.Transform, 84, 40, 26, 0, fromTop: false);
+            var text = Label(label, 26, TextAlignment.Center);
             text.Color = HudPalette.TextDark;
             text.Outline = null;
             text.Value = "0/0";
