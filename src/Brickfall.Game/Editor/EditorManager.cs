@@ -234,15 +234,22 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
     }
 
     /// <summary>The layout of a stage for the editor, or null (a new stage, or a broken file: the message says which).</summary>
-    public MapData? LoadMapData(int stageNumber)
+    public MapData? LoadMapData(int stageNumber) => LoadMapData(stageNumber, out _);
+
+    private MapData? LoadMapData(int stageNumber, out bool missing)
     {
-        if (EditorStageFile.TryLoad(stageNumber, out var data, out var source, out var error)) return data;
+        missing = false;
+        if (EditorStageFile.TryLoad(stageNumber, out var data, out _, out var error)) return data;
         if (error.Length > 0)
         {
             ShowMessage($"{error} The board was kept as it is.", true);
             Host.Log.Info("Editor: " + error);
         }
-        else ShowMessage($"Stage {stageNumber} has no layout yet: a new stage.");
+        else
+        {
+            missing = true;
+            ShowMessage($"Stage {stageNumber} has no layout yet: a new stage.");
+        }
         return null;
     }
 
@@ -251,8 +258,11 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
 
     private void LoadToEditorMapData(bool recordUndo)
     {
-        var data = LoadMapData(StageStatus.StageNumber);
-        if (data is null) return;
+        if (LoadMapData(StageStatus.StageNumber) is { } data) Put(data, recordUndo);
+    }
+
+    private void Put(MapData data, bool recordUndo)
+    {
         if (recordUndo) RecordUndo();
         loading = true;
         try
@@ -280,11 +290,19 @@ public sealed class EditorManager : Singleton<EditorManager>, IStageClearListene
         checkDue = true;
     }
 
-    /// <summary>Empties the grid and loads the stage again.</summary>
+    /// <summary>
+    /// Empties the grid and loads the stage again. A broken file leaves the board as it is; a stage with no layout
+    /// leaves it empty (undo brings the edit back).
+    /// </summary>
     public void EditorMapReLoad()
     {
-        if (LoadMapData(StageStatus.StageNumber) is null) return;
-        LoadToEditorMapData();
+        var data = LoadMapData(StageStatus.StageNumber, out var missing);
+        if (data is not null) Put(data, recordUndo: true);
+        else if (missing)
+        {
+            EditorMapClear();
+            ShowMessage($"Stage {StageStatus.StageNumber} has no saved layout: the board was emptied (Ctrl+Z brings it back).");
+        }
     }
 
     // ----- test play -----

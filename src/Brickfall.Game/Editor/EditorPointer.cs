@@ -70,10 +70,15 @@ public sealed class EditorPointer
         editor.OnCellChanged();
     }
 
+    // The previews' pictures, found once: hiding them (not the preview objects) keeps the tool chosen.
+    private List<Image>? bigImages, moveImages;
+
     private void SetPreviewVisible(bool visible)
     {
-        foreach (var img in (editor.BigToolShown ? editor.editorBigObjecter!.GameObject : editor.editorMoveBlockHelper!.GameObject).GetComponentsInChildren<Image>(true))
-            img.Enabled = visible;
+        var images = editor.BigToolShown
+            ? bigImages ??= editor.editorBigObjecter!.GameObject.GetComponentsInChildren<Image>(true)
+            : moveImages ??= editor.editorMoveBlockHelper!.GameObject.GetComponentsInChildren<Image>(true);
+        foreach (var img in images) img.Enabled = visible;
     }
 
     private void Tint(int value)

@@ -123,6 +123,13 @@ public class EditorFileTests
         w.Editor.EditorMapReLoad();
         Assert.Contains("not valid layout JSON", w.Editor.Message);
         Assert.Equal(1101, w.Tile(4, 4).GetStatus());
+
+        // With no file at all, reloading gives the empty new stage, and undo the edit.
+        File.Delete(w.SavedPath(EditorWorld.NewStage));
+        w.Editor.EditorMapReLoad();
+        Assert.Equal(0, w.Tile(4, 4).GetStatus());
+        w.Editor.Undo();
+        Assert.Equal(1101, w.Tile(4, 4).GetStatus());
     }
 
     [Fact]
