@@ -37,6 +37,20 @@ public class ScoreFeedbackTests
         Assert.Equal("0", s.Stage.scoreText!.Value);
     }
 
+    [Fact]
+    public void A_gauge_star_pops_when_it_is_reached_and_settles()
+    {
+        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        var stars = s.Stage.scoreStarImages.Select(m => m.Transform.Parent!.GameObject.GetComponentsInChildren<Brickfall.Game.Content.Hud.StarPop>()
+            .Single(p => p.cover == m)).ToList();
+        s.Stage.Score = s.Stage.star1_Score + 1;
+        s.H.Step(3);
+        Assert.True(stars[0].Transform.LocalScale.X > 1.1f, $"scale {stars[0].Transform.LocalScale.X}");
+        Assert.Equal(1f, stars[1].Transform.LocalScale.X);
+        s.H.StepSeconds(0.4);
+        Assert.Equal(1f, stars[0].Transform.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(GameLanguage.Japanese)]
     [InlineData(GameLanguage.Thai)]

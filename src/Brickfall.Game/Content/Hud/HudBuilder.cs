@@ -103,6 +103,7 @@ public static class HudBuilder
             img.Sprite = HudPictures.Star(HudPalette.StarEmpty);
             img.RaycastTarget = false;
             stage.scoreStarImages.Add(mark);
+            earned.AddComponent<StarPop>().cover = mark;
         }
         stage.scoreStarParticle = BurstEffect.Template("ScoreStarParticle", HudPalette.Star);
 
