@@ -24,3 +24,5 @@ global using Brickfall.Engine.Resources;
 global using Brickfall.Engine.Routines;
 global using Brickfall.Engine.Skeleton;
 global using Brickfall.Engine.UI;
+// The stage's contract with the popups moved from Popups.Links to Stage; the old short name still reads.
+global using IPopupStage = Brickfall.Game.Stage.IPopupStage;

@@ -29,6 +29,29 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_missing_singleton_is_found_once_one_is_added_or_switched_on()
+    {
+        var h = HostWithScenes();
+        h.Host.Scenes.Register("Empty", s => GameObject.Create("nothing"));
+        h.LoadScene("Empty");
+        Assert.Null(Board.GetInstance);
+        Assert.Null(Board.GetInstance);
+
+        var added = GameObject.Create("late").AddComponent<Board>();
+        Assert.Same(added, Board.GetInstance);
+
+        h.Host.Destroy(added.GameObject);
+        h.Step();
+        Assert.Null(Board.GetInstance);
+        var hidden = GameObject.Create("hidden");
+        hidden.SetActive(false);
+        var later = hidden.AddComponent<Board>();
+        Assert.Null(Board.GetInstance);
+        hidden.SetActive(true);
+        Assert.Same(later, Board.GetInstance);
+    }
+
+    [Fact]
     public void LoadScene_happens_at_the_end_of_the_frame_and_keeps_DontDestroyOnLoad()
     {
         var h = HostWithScenes();

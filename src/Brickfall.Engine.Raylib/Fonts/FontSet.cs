@@ -22,40 +22,61 @@ public sealed class FontSet : ITextRenderer, IDisposable
     /// <summary>Line spacing for text with line breaks, as a multiple of the size.</summary>
     public const float LineSpacing = 1.15f;
 
-    private readonly Dictionary<(TextScript, bool), LoadedFont> fonts;
-    private readonly Dictionary<(GameLanguage, bool), LoadedFont> regional;
+    private readonly Dictionary<(TextScript, bool), FontFace> fonts;
+    private readonly Dictionary<(GameLanguage, bool), FontFace> regional;
     private readonly LoadedFont reference;
     private readonly Log? log;
+    private GameLanguage? language;
 
-    private FontSet(Dictionary<(TextScript, bool), LoadedFont> fonts, Dictionary<(GameLanguage, bool), LoadedFont> regional, Log? log)
+    private FontSet(Dictionary<(TextScript, bool), FontFace> fonts, Dictionary<(GameLanguage, bool), FontFace> regional, Log? log)
     {
         this.fonts = fonts;
         this.regional = regional;
         this.log = log;
-        reference = fonts[(TextScript.Latin, false)];
+        reference = fonts[(TextScript.Latin, false)].Font!;
     }
 
     /// <summary>
     /// The language being shown, so its own faces are preferred (null: the scripts' main faces only). The window
-    /// back end sets it when the localisation's language changes.
+    /// back end sets it when the localisation's language changes; the language's own faces are loaded then.
     /// </summary>
-    public GameLanguage? Language { get; set; }
+    public GameLanguage? Language
+    {
+        get => language;
+        set
+        {
+            language = value;
+            if (value is not { } shown) return;
+            foreach (var bold in new[] { false, true })
+                if (regional.TryGetValue((shown, bold), out var face)) Use(face);
+        }
+    }
 
-    /// <summary>What was loaded: file, script, weight and glyph count of every font.</summary>
+    /// <summary>
+    /// Every face of the set: file, script, weight and glyph count, whether it was loaded at start or is loaded when
+    /// first needed (so a report does not depend on which texts happened to be drawn).
+    /// </summary>
     public IReadOnlyList<(string File, TextScript Script, bool Bold, int Glyphs)> Loaded =>
         fonts.Values.Concat(regional.Values).Distinct().Select(f => (f.Entry.File, f.Script, f.Bold, f.GlyphCount)).ToList();
 
+    // The faces loaded so far, for the log.
+    private string LoadedNow() =>
+        string.Join(", ", fonts.Values.Concat(regional.Values).Select(f => f.Font).OfType<LoadedFont>().Distinct()
+            .Select(f => $"{f.Entry.File} ({f.GlyphCount})"));
+
     /// <summary>
-    /// Loads every font listed in contentRoot/Fonts/fonts.json. Each script needs a regular font; a missing bold
-    /// falls back to the regular one.
+    /// Reads contentRoot/Fonts/fonts.json and checks every font file listed there; loads the Latin faces (every
+    /// language's digits and punctuation) at once and each other face when it is first needed, so start-up does not
+    /// wait for scripts the player never sees. Each script needs a regular font; a missing bold falls back to the
+    /// regular one.
     /// </summary>
     /// <exception cref="FontLoadException">
     /// No window is open, a font is missing or unreadable, or raylib handed back its built-in font (also logged).
     /// </exception>
     public static FontSet Load(string contentRoot, Log? log = null)
     {
-        var loaded = new Dictionary<(TextScript, bool), LoadedFont>();
-        var regional = new Dictionary<(GameLanguage, bool), LoadedFont>();
+        var loaded = new Dictionary<(TextScript, bool), FontFace>();
+        var regional = new Dictionary<(GameLanguage, bool), FontFace>();
         try
         {
             if (!Raylib.IsWindowReady()) throw new FontLoadException("Fonts can only be loaded once the window is open");
@@ -70,32 +91,56 @@ public sealed class FontSet : ITextRenderer, IDisposable
                     _ => throw new FontLoadException($"Font {entry.File}: unknown script \"{entry.Script}\""),
                 };
                 var bold = entry.Weight.Contains("bold", StringComparison.OrdinalIgnoreCase);
+                LoadedFont.Check(entry, dir);
+                var face = new FontFace(entry, dir, BaseSize, script, bold);
                 if (entry.Language is { } name)
                 {
-                    if (!LanguageNames.TryParse(name, out var language)) throw new FontLoadException($"Font {entry.File}: unknown language \"{name}\"");
-                    if (regional.ContainsKey((language, bold))) throw new FontLoadException($"Font {entry.File}: a second {entry.Weight} {name} face");
-                    regional[(language, bold)] = LoadedFont.Load(entry, dir, BaseSize, script, bold);
+                    if (!LanguageNames.TryParse(name, out var lang)) throw new FontLoadException($"Font {entry.File}: unknown language \"{name}\"");
+                    if (regional.ContainsKey((lang, bold))) throw new FontLoadException($"Font {entry.File}: a second {entry.Weight} {name} face");
+                    regional[(lang, bold)] = face;
                     continue;
                 }
                 if (loaded.ContainsKey((script, bold))) throw new FontLoadException($"Font {entry.File}: a second {entry.Weight} {entry.Script} font");
-                loaded[(script, bold)] = LoadedFont.Load(entry, dir, BaseSize, script, bold);
+                loaded[(script, bold)] = face;
             }
             foreach (var script in Enum.GetValues<TextScript>())
             {
                 if (!loaded.TryGetValue((script, false), out var regular)) throw new FontLoadException($"No regular {script} font in {dir}");
                 loaded.TryAdd((script, true), regular);
             }
-            foreach (var (language, bold) in regional.Keys.ToList())
-                regional.TryAdd((language, !bold), regional[(language, bold)]);
+            foreach (var (lang, bold) in regional.Keys.ToList())
+                regional.TryAdd((lang, !bold), regional[(lang, bold)]);
+            loaded[(TextScript.Latin, false)].Load();
+            loaded[(TextScript.Latin, true)].Load();
             var set = new FontSet(loaded, regional, log);
-            log?.Info("Fonts loaded: " + string.Join(", ", set.Loaded.Select(f => $"{f.File} ({f.Glyphs})")));
+            log?.Info("Fonts loaded: " + set.LoadedNow() +
+                $"; {loaded.Values.Concat(regional.Values).Distinct().Count(f => f.Font is null)} more when first needed");
             return set;
         }
         catch (FontLoadException e)
         {
-            foreach (var f in loaded.Values.Concat(regional.Values).Distinct()) Raylib.UnloadFont(f.Font);
+            foreach (var f in loaded.Values.Concat(regional.Values).Distinct()) f.Dispose();
             log?.Error(e.Message);
             throw;
+        }
+    }
+
+    // A face's font, loading it now if this is its first use; a face that fails to load falls back to the reference
+    // font (and says so once), so a late fault costs glyphs, not the game.
+    private LoadedFont Use(FontFace face)
+    {
+        if (face.Font is { } font) return font;
+        try
+        {
+            font = face.Load();
+            log?.Info($"Font loaded when first needed: {face.Entry.File} ({font.GlyphCount})");
+            return font;
+        }
+        catch (FontLoadException e)
+        {
+            log?.Once(e.Message);
+            face.Fail(reference);
+            return reference;
         }
     }
 
@@ -172,7 +217,7 @@ public sealed class FontSet : ITextRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var f in fonts.Values.Concat(regional.Values).Distinct()) Raylib.UnloadFont(f.Font);
+        foreach (var f in fonts.Values.Concat(regional.Values).Distinct()) f.Dispose();
         fonts.Clear();
         regional.Clear();
     }
@@ -193,19 +238,21 @@ public sealed class FontSet : ITextRenderer, IDisposable
             index = 0;
             return false;
         }
-        if (Language is { } language && regional.TryGetValue((language, bold), out var own) && own.TryIndex(codepoint, out index))
+        if (language is { } shown && regional.TryGetValue((shown, bold), out var ownFace) && Use(ownFace) is var own &&
+            own.TryIndex(codepoint, out index))
         {
             font = own;
             return true;
         }
-        var primary = fonts[(ScriptClassifier.Of(codepoint), bold)];
+        var primary = Use(fonts[(ScriptClassifier.Of(codepoint), bold)]);
         if (primary.TryIndex(codepoint, out index))
         {
             font = primary;
             return true;
         }
-        foreach (var f in fonts.Values.OrderBy(f => f.Bold != bold))
+        foreach (var face in fonts.Values.OrderBy(f => f.Bold != bold))
         {
+            var f = Use(face);
             if (f.TryIndex(codepoint, out index))
             {
                 font = f;
@@ -213,7 +260,7 @@ public sealed class FontSet : ITextRenderer, IDisposable
             }
         }
         log?.Once($"No font has U+{codepoint:X4} ({new Rune(codepoint)}); drawn as \"?\"");
-        font = fonts[(TextScript.Latin, bold)];
+        font = Use(fonts[(TextScript.Latin, bold)]);
         drawn = '?';
         return font.TryIndex('?', out index);
     }

@@ -76,6 +76,23 @@ internal sealed unsafe class LoadedFont
         return null;
     }
 
+    /// <summary>
+    /// Checks a manifest entry's file without loading it (present, sound metrics, a single font that raylib can
+    /// read), so a damaged install stops start-up even for faces loaded later.
+    /// </summary>
+    /// <exception cref="FontLoadException">What is wrong with the file.</exception>
+    public static void Check(FontManifestEntry entry, string directory)
+    {
+        var path = Path.Combine(directory, entry.File);
+        if (!File.Exists(path)) throw new FontLoadException($"Font file missing: {path}");
+        if (entry.UnitsPerEm <= 0 || entry.Ascent <= entry.Descent) throw new FontLoadException($"Font {entry.File}: bad metrics in the manifest");
+        var bytes = File.ReadAllBytes(path);
+        if (FontFileCheck.Problem(bytes) is { } damage) throw new FontLoadException($"Font {path} {damage}");
+        // raylib would hand back its built-in font for a collection.
+        if (FontFileCheck.IsCollection(bytes))
+            throw new FontLoadException($"raylib could not read the font {path} and handed back its built-in font (it is a font collection; take one face out with tools/fonts/subset_fonts.py)");
+    }
+
     /// <summary>Loads a manifest entry at a base size and checks raylib really read it.</summary>
     /// <exception cref="FontLoadException">The file is missing, unreadable, or raylib handed back its built-in font.</exception>
     public static LoadedFont Load(FontManifestEntry entry, string directory, int baseSize, TextScript script, bool bold)

@@ -18,16 +18,24 @@ public sealed class ClipStack
     public int Depth => stack.Count - 1;
 
     /// <summary>Starts a frame: only the canvas area of the window.</summary>
-    public void Reset(ScreenMapping screen)
+    public void Reset(ScreenMapping screen) =>
+        Reset(ToPixels(new RectF(0, 0, CanvasSpace.Width, CanvasSpace.Height), Matrix3x2.Identity, screen));
+
+    /// <summary>Starts a frame limited to an area of pixels (a picture's own canvas).</summary>
+    public void Reset(PixelRect area)
     {
         stack.Clear();
-        stack.Add(ToPixels(new RectF(0, 0, CanvasSpace.Width, CanvasSpace.Height), Matrix3x2.Identity, screen));
+        stack.Add(area);
     }
 
     /// <summary>Pushes a canvas rectangle given in the local space of <paramref name="transform"/>.</summary>
-    public PixelRect Push(RectF local, Matrix3x2 transform, ScreenMapping screen)
+    public PixelRect Push(RectF local, Matrix3x2 transform, ScreenMapping screen) =>
+        Push(local, transform, screen.Origin, screen.Scale);
+
+    /// <summary>Pushes a canvas rectangle, mapped to pixels by a scale and the pixel position of the canvas origin.</summary>
+    public PixelRect Push(RectF local, Matrix3x2 transform, Vector2 origin, float scale)
     {
-        var r = ToPixels(local, transform, screen).Intersect(Current);
+        var r = ToPixels(local, transform, origin, scale).Intersect(Current);
         stack.Add(r);
         return r;
     }
@@ -41,7 +49,11 @@ public sealed class ClipStack
     }
 
     /// <summary>The window pixels a local canvas rectangle covers (rounded to the nearest pixel edges).</summary>
-    public static PixelRect ToPixels(RectF local, Matrix3x2 transform, ScreenMapping screen)
+    public static PixelRect ToPixels(RectF local, Matrix3x2 transform, ScreenMapping screen) =>
+        ToPixels(local, transform, screen.Origin, screen.Scale);
+
+    /// <summary>The pixels a local canvas rectangle covers under a scale and the pixel position of the canvas origin.</summary>
+    public static PixelRect ToPixels(RectF local, Matrix3x2 transform, Vector2 origin, float scale)
     {
         Span<Vector2> corners =
         [
@@ -51,7 +63,7 @@ public sealed class ClipStack
         var max = new Vector2(float.MinValue);
         foreach (var c in corners)
         {
-            var p = screen.CanvasToScreen(Vector2.Transform(c, transform));
+            var p = Vector2.Transform(c, transform) * scale + origin;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }

@@ -13,8 +13,17 @@ public sealed class FrameDriver
     private readonly FrameTiming timing;
     private readonly InputPump pump = new();
     private IReadOnlyList<string> faultLines = [];
+    private readonly FrameFingerprint fingerprint = new();
     private int frameRate;
     private long faultFrame;
+    private long current;
+    private bool begun;
+    private bool inputThisFrame;
+    private long lastPrint;
+    private int sinceDrawn;
+
+    /// <summary>Frames between redraws of a screen that does not change (the lowest drawing rate).</summary>
+    public const int RedrawEvery = 30;
 
     public FrameDriver(EngineHost host, RaylibWindow window, RaylibPainter painter, FrameTiming timing)
     {
@@ -52,7 +61,20 @@ public sealed class FrameDriver
     /// </summary>
     public Func<long, IReadOnlyList<InputEvent>, IEnumerable<InputEvent>>? RouteInput { get; set; }
 
-    /// <summary>Called with the frame number once the frame is drawn, before it is shown (for screenshots).</summary>
+    /// <summary>
+    /// When true, a frame that would draw exactly what the window already shows (same painter calls, no input) is
+    /// not drawn: the window keeps the last picture, and is drawn again at least every <see cref="RedrawEvery"/>
+    /// frames. Off by default, so every frame's back buffer holds that frame.
+    /// </summary>
+    public bool SkipUnchangedFrames { get; set; }
+
+    /// <summary>Frames that must be drawn even when nothing changed (those a screenshot is taken of).</summary>
+    public Func<long, bool>? MustDraw { get; set; }
+
+    /// <summary>Frames not drawn because nothing changed.</summary>
+    public long FramesSkipped { get; private set; }
+
+    /// <summary>Called with the frame number once the frame is run (and drawn, when it was), before it is shown (for screenshots and sound).</summary>
     public Action<long>? AfterDraw { get; set; }
 
     /// <summary>The lines the error screen shows for a fault.</summary>
@@ -97,14 +119,17 @@ public sealed class FrameDriver
         host.MakeCurrent();
         if (window.Width != host.Screen.Width || window.Height != host.Screen.Height)
             host.Screen.Resize(window.Width, window.Height);
+        window.StartFrame();
         var live = pump.Poll();
         var leave = false;
-        window.BeginFrame();
+        current = frame;
+        begun = false;
         try
         {
             if (Fault is null) RunHostFrame(frame, live);
             if (Fault is not null)
             {
+                BeginWindowFrame();
                 PaintFault();
                 // A key pressed in the frame that failed was meant for the game, not for the error screen.
                 leave = frame > faultFrame && live.Any(e => e.Kind == InputEventKind.KeyDown && e.Key is Key.Escape or Key.Enter);
@@ -120,7 +145,8 @@ public sealed class FrameDriver
         }
         finally
         {
-            window.EndFrame();
+            if (begun) window.EndFrame();
+            else window.IdleFrame();
         }
         return leave;
     }
@@ -131,7 +157,12 @@ public sealed class FrameDriver
         {
             SyncWindowState();
             var events = RouteInput is null ? live : RouteInput(frame, live);
-            foreach (var e in events) host.Input.Enqueue(e);
+            inputThisFrame = false;
+            foreach (var e in events)
+            {
+                host.Input.Enqueue(e);
+                inputThisFrame = true;
+            }
             host.Frame(timing.Next(window.LastFrameSeconds));
             if (host.Time.TargetFrameRate != frameRate)
             {
@@ -168,6 +199,20 @@ public sealed class FrameDriver
 
     private void Paint(EngineHost h)
     {
+        if (SkipUnchangedFrames)
+        {
+            var print = fingerprint.Of(h);
+            var must = inputThisFrame || window.CaptureWanted || sinceDrawn >= RedrawEvery - 1 || (MustDraw?.Invoke(current) ?? false);
+            if (!must && print == lastPrint)
+            {
+                sinceDrawn++;
+                FramesSkipped++;
+                return;
+            }
+            lastPrint = print;
+        }
+        sinceDrawn = 0;
+        BeginWindowFrame();
         painter.Begin(h.Screen);
         try
         {
@@ -177,6 +222,13 @@ public sealed class FrameDriver
         {
             painter.End();
         }
+    }
+
+    private void BeginWindowFrame()
+    {
+        if (begun) return;
+        window.BeginFrame();
+        begun = true;
     }
 
     private void PaintFault()

@@ -9,7 +9,12 @@ namespace Brickfall.Engine.RaylibBackend;
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable
 {
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private bool open;
+    private double period = 1.0 / 60.0;
+    private double due;
+    private double started;
+    private bool captureWanted;
 
     private RaylibWindow(WindowSettings settings) => Settings = settings;
 
@@ -41,7 +46,8 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
         Raylib.SetWindowMinSize(150, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The window paces its frames itself, so a frame that is not drawn waits like one that is.
+        Raylib.SetTargetFPS(0);
         return new RaylibWindow(settings) { open = true };
     }
 
@@ -80,24 +86,77 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>True while the window is minimised.</summary>
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
-    /// <summary>Seconds the last frame took, as raylib measured it.</summary>
-    public float LastFrameSeconds => Raylib.GetFrameTime();
+    /// <summary>Seconds between the starts of the last two frames.</summary>
+    public float LastFrameSeconds { get; private set; } = 1f / 60f;
 
     /// <summary>Asks for a new client size (the player can also drag the window's edges).</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>Sets the frame-rate cap.</summary>
-    public void SetFrameRate(int fps) => Raylib.SetTargetFPS(Math.Max(1, fps));
+    public void SetFrameRate(int fps) => period = 1.0 / Math.Max(1, fps);
 
-    /// <summary>Starts a frame: the whole window in the bar colour.</summary>
+    /// <summary>Marks the start of a frame, for <see cref="LastFrameSeconds"/>.</summary>
+    public void StartFrame()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        if (started > 0) LastFrameSeconds = (float)(now - started);
+        started = now;
+    }
+
+    /// <summary>Starts drawing a frame: the whole window in the bar colour.</summary>
     public void BeginFrame()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Settings.BarColor.ToRaylib());
     }
 
-    /// <summary>Shows the frame and polls input for the next one.</summary>
-    public void EndFrame() => Raylib.EndDrawing();
+    /// <summary>Shows the drawn frame, polls input for the next one and waits for the frame's time to pass.</summary>
+    public void EndFrame()
+    {
+        if (captureWanted)
+        {
+            captureWanted = false;
+            Raylib.TakeScreenshot(FreeCaptureName());
+        }
+        Raylib.EndDrawing();
+        Pace();
+    }
+
+    /// <summary>
+    /// Ends a frame that was not drawn (the window keeps showing the last one): polls input and waits. raylib takes
+    /// its F12 picture only for a key it polled itself, so an F12 polled here is taken when the next frame is drawn.
+    /// </summary>
+    public void IdleFrame()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) captureWanted = true;
+        Pace();
+    }
+
+    /// <summary>True when an F12 picture waits for the next drawn frame (which the driver must then draw).</summary>
+    public bool CaptureWanted => captureWanted;
+
+    // raylib's own names, the first one not yet in the capture folder.
+    private string FreeCaptureName()
+    {
+        var folder = Settings.CaptureFolder ?? Directory.GetCurrentDirectory();
+        for (var n = 0; ; n++)
+        {
+            var name = $"screenshot{n:000}.png";
+            if (!File.Exists(Path.Combine(folder, name))) return name;
+        }
+    }
+
+    // Sleeps until the next frame is due; deadlines advance by whole periods, so the rate holds on average even
+    // though a sleep is only good to a millisecond, and a late frame does not make the next ones rush.
+    private void Pace()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        due += period;
+        if (due < now - period) due = now;
+        var wait = due - now;
+        if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
+    }
 
     /// <summary>
     /// Writes what has been drawn so far this frame (the whole window) as a PNG file; call between

@@ -12,8 +12,11 @@ public sealed record WindowSettings
     /// <summary>Window title.</summary>
     public string Title { get; init; } = "Brickfall";
 
-    /// <summary>Ask for 4× multisampling (smooth edges); the window falls back without it.</summary>
-    public bool Multisample { get; init; } = true;
+    /// <summary>
+    /// Ask for 4× multisampling; the window falls back without it. Off by default: pictures are smoothed when they
+    /// are drawn into their textures, and a multisampled window costs every pixel several times on software renderers.
+    /// </summary>
+    public bool Multisample { get; init; }
 
     /// <summary>
     /// Folder for raylib's built-in F12 capture (it writes "screenshotNNN.png" into the folder that is current when

@@ -25,6 +25,7 @@ public sealed class EngineHost
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        Interpolation = new MotionInterpolation();
         Scenes = new SceneManager(this);
         Singletons = new SingletonCache(this);
         EventSystem = new UiEventSystem(this);
@@ -50,6 +51,9 @@ public sealed class EngineHost
     public TextResources Resources { get; }
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Draws bodies that ask for it between their last two physics steps.</summary>
+    public MotionInterpolation Interpolation { get; }
     public SceneManager Scenes { get; }
     public SingletonCache Singletons { get; }
     public UiEventSystem EventSystem { get; }
@@ -96,6 +100,7 @@ public sealed class EngineHost
                 Physics.Step();
                 Time.InFixedStep = false;
                 Time.CountStep();
+                Interpolation.AfterStep();
                 Routines.RunAfterFixedStep();
             }
             foreach (var e in Input.BeginFrame())
@@ -114,7 +119,12 @@ public sealed class EngineHost
                     catch (Exception ex) { ReportFault($"Animation of {animated}", ex); }
                 }
             Lifecycle.RunLateUpdate();
-            Draw?.Invoke(this);
+            if (Draw is not null)
+            {
+                Interpolation.BeginDraw(Time.StepFraction);
+                try { Draw(this); }
+                finally { Interpolation.EndDraw(); }
+            }
             Routines.RunEndOfFrame();
             FlushDestroy();
             Scenes.ApplyPending();

@@ -35,6 +35,12 @@ public sealed class FrameClock
     /// <summary>Number of physics steps run so far.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>
+    /// How far the time not yet stepped reaches into the next physics step, 0 to 1: where a moving body is drawn
+    /// between its last two stepped positions.
+    /// </summary>
+    public float StepFraction => (float)Math.Clamp(accumulator / FixedDeltaTime, 0, 1);
+
     /// <summary>True while the host runs a physics step.</summary>
     public bool InFixedStep { get; internal set; }
 

@@ -26,6 +26,9 @@ internal sealed class Lifecycle
 
     public bool IsBuilding => buildDepth > 0;
 
+    /// <summary>Grows whenever a component is switched on or off or destroyed: what a search found may have changed.</summary>
+    public long Version { get; private set; }
+
     public void BeginBuild() => buildDepth++;
 
     public void EndBuild()
@@ -92,6 +95,7 @@ internal sealed class Lifecycle
         }
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
         {
+            Version++;
             c.EnabledCalled = true;
             Call(c, "OnEnable", static c => c.OnEnable());
             if (!c.Started) startQueue.Add(c);
@@ -101,6 +105,7 @@ internal sealed class Lifecycle
     private void Deactivate(Component c)
     {
         if (!c.EnabledCalled) return;
+        Version++;
         c.EnabledCalled = false;
         host.Routines.StopAll(c);
         Call(c, "OnDisable", static c => c.OnDisable());
@@ -180,6 +185,7 @@ internal sealed class Lifecycle
         }
         host.Routines.StopAll(c);
         c.IsDestroyed = true;
+        Version++;
         anyRemoved = true;
     }
 

@@ -1,9 +1,13 @@
 namespace Brickfall.Engine.Core;
 
-/// <summary>A loaded scene: a name and its ordered root objects.</summary>
+/// <summary>
+/// A loaded scene: a name, its ordered root objects, and the registry of its main components that the scene's
+/// builder fills (<see cref="Set{T}"/>), so components get their collaborators by type, never by a search.
+/// </summary>
 public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
+    private readonly Dictionary<Type, object> registry = new();
 
     internal Scene(string name) => Name = name;
 
@@ -27,6 +31,25 @@ public sealed class Scene
         roots.Remove(go);
         if (go.Transform.OwnerScene == this) go.Transform.OwnerScene = null;
     }
+
+    /// <summary>Registers the scene's one <typeparamref name="T"/> (the builder does, as it makes it).</summary>
+    public T Set<T>(T item) where T : class
+    {
+        registry[typeof(T)] = item;
+        return item;
+    }
+
+    /// <summary>The registered <typeparamref name="T"/>, or null when the builder registered none (or it died).</summary>
+    public T? Get<T>() where T : class
+    {
+        if (!registry.TryGetValue(typeof(T), out var item)) return null;
+        if (item is Component c && !c.IsAlive()) return null;
+        return (T)item;
+    }
+
+    /// <summary>The registered <typeparamref name="T"/>; a scene without one is a fault of its builder.</summary>
+    public T Require<T>() where T : class
+        => Get<T>() ?? throw new InvalidOperationException($"Scene \"{Name}\" has no {typeof(T).Name}: its builder did not register one.");
 
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 

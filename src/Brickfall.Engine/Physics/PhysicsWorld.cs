@@ -4,8 +4,9 @@ namespace Brickfall.Engine.Physics;
 
 /// <summary>
 /// Finds contacts after every physics step: each collider that moves (has a <see cref="Rigidbody2D"/>) is tested
-/// against every other; a pair that overlaps now, or whose path since the last step crossed (so a fast object cannot
-/// pass a thin one unseen), is in contact. New pairs begin, lasting ones stay, vanished ones end; the callbacks reach
+/// against every other near it (a grid over the boxes the colliders swept since the last step finds those); a pair
+/// that overlaps now, or whose path since the last step crossed (so a fast object cannot pass a thin one unseen), is
+/// in contact. New pairs begin, lasting ones stay, vanished ones end; the callbacks reach
 /// the components of both objects, each with a normal pointing towards itself.
 /// </summary>
 public sealed class PhysicsWorld
@@ -16,6 +17,9 @@ public sealed class PhysicsWorld
     private Dictionary<long, Pair> pairs = new();
     private Dictionary<long, Pair> spare = new();
     private readonly List<Pair> events = new();
+    private readonly Stack<Pair> freePairs = new();
+    private readonly ColliderGrid grid = new();
+    private readonly List<int> near = new();
     private int nextId;
     private Shape[] shapes = new Shape[64];
 
@@ -27,10 +31,15 @@ public sealed class PhysicsWorld
     /// <summary>Colliders taking part.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
+    // A touching pair, kept from step to step. The contacts handed to components are kept too while the pair's
+    // colliders, point and normal stay the same (a ball resting on the paddle costs no garbage), and made anew when
+    // they change, so a contact a component holds on to never changes under it.
     private sealed class Pair
     {
         public Collider2D A = null!, B = null!;
-        public ContactPoint2D[] PointsA = [], PointsB = [];
+        public ContactPoint2D Point;
+        public bool Trigger;
+        public Contact2D? ContactA, ContactB;
         public int Phase; // 0 begin, 1 stay, 2 end
     }
 
@@ -60,7 +69,13 @@ public sealed class PhysicsWorld
     {
         var n = colliders.Count;
         if (shapes.Length < n) shapes = new Shape[Math.Max(n, shapes.Length * 2)];
-        for (var i = 0; i < n; i++) shapes[i] = ShapeOf(colliders[i]);
+        grid.Clear(n);
+        for (var i = 0; i < n; i++)
+        {
+            shapes[i] = ShapeOf(colliders[i]);
+            grid.Add(i, SweptBox(in shapes[i]));
+        }
+        grid.Build();
 
         spare.Clear();
         var current = spare;
@@ -68,22 +83,31 @@ public sealed class PhysicsWorld
         {
             var a = colliders[i];
             if (a.Body is null) continue;
-            for (var j = 0; j < n; j++)
+            // Only colliders whose swept boxes share a grid cell can touch; tested in list order, as before the grid.
+            grid.Near(i, SweptBox(in shapes[i]), near);
+            foreach (var j in near)
             {
-                if (i == j) continue;
                 var b = colliders[j];
                 if (b.Body is not null && (j < i || b.Body == a.Body)) continue;
                 if (Test(in shapes[i], in shapes[j], out var pointA, out var normalA))
                 {
                     var key = Key(a, b);
                     if (current.ContainsKey(key)) continue;
-                    var pair = pairs.TryGetValue(key, out var old) ? old : new Pair();
-                    pair.Phase = old is null ? 0 : 1;
+                    var known = pairs.TryGetValue(key, out var pair);
+                    if (!known)
+                    {
+                        pair = freePairs.Count > 0 ? freePairs.Pop() : new Pair();
+                        pair.ContactA = pair.ContactB = null;
+                    }
+                    var point = new ContactPoint2D(pointA, normalA);
+                    var trig = a.IsTrigger || b.IsTrigger;
+                    if (pair!.ContactA is not null && (pair.A != a || pair.B != b || pair.Trigger != trig || (!trig && pair.Point != point)))
+                        pair.ContactA = pair.ContactB = null;
+                    pair.Phase = known ? 1 : 0;
                     pair.A = a;
                     pair.B = b;
-                    var trig = a.IsTrigger || b.IsTrigger;
-                    pair.PointsA = trig ? [] : [new ContactPoint2D(pointA, normalA)];
-                    pair.PointsB = trig ? [] : [new ContactPoint2D(pointA, -normalA)];
+                    pair.Point = point;
+                    pair.Trigger = trig;
                     current[key] = pair;
                 }
             }
@@ -108,6 +132,21 @@ public sealed class PhysicsWorld
         }
 
         foreach (var p in events) Dispatch(p);
+        foreach (var p in events)
+            if (p.Phase == 2) freePairs.Push(p);
+    }
+
+    // The box a shape covered over the last step (its place then and now).
+    private static (Vector2 Min, Vector2 Max) SweptBox(in Shape s)
+    {
+        var min = s.Center - s.Half;
+        var max = s.Center + s.Half;
+        if (s.HasPrevious)
+        {
+            min = Vector2.Min(min, s.Previous - s.Half);
+            max = Vector2.Max(max, s.Previous + s.Half);
+        }
+        return (min, max);
     }
 
     private static long Key(Collider2D a, Collider2D b)
@@ -120,47 +159,50 @@ public sealed class PhysicsWorld
     private void Dispatch(Pair p)
     {
         var trigger = p.A.IsTrigger || p.B.IsTrigger;
-        Send(p.A, p.B, p.PointsA, p.Phase, trigger);
-        Send(p.B, p.A, p.PointsB, p.Phase, trigger);
+        if (!trigger)
+        {
+            p.ContactA ??= new Contact2D(p.A, p.B, [p.Point]);
+            p.ContactB ??= new Contact2D(p.B, p.A, [p.Point with { Normal = -p.Point.Normal }]);
+        }
+        Send(p.A, p.B, p.ContactA, p.Phase, trigger);
+        Send(p.B, p.A, p.ContactB, p.Phase, trigger);
     }
 
-    private void Send(Collider2D self, Collider2D other, ContactPoint2D[] points, int phase, bool trigger)
+    private void Send(Collider2D self, Collider2D other, Contact2D? contact, int phase, bool trigger)
     {
         if (!registered.Contains(self) || !self.IsAlive()) return;
         if (phase != 2 && !registered.Contains(other)) return;
-        Contact2D? contact = null;
-        var targets = self.Body is not null && self.Body.GameObject != self.GameObject
-            ? new[] { self.GameObject, self.Body.GameObject }
-            : new[] { self.GameObject };
-        foreach (var go in targets)
+        SendTo(self.GameObject, other, contact, phase, trigger);
+        if (self.Body is not null && self.Body.GameObject != self.GameObject) SendTo(self.Body.GameObject, other, contact, phase, trigger);
+    }
+
+    private void SendTo(GameObject go, Collider2D other, Contact2D? contact, int phase, bool trigger)
+    {
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
-            var comps = go.Components;
-            for (var i = 0; i < comps.Count; i++)
+            var comp = comps[i];
+            if (comp.IsDestroyed || !comp.Enabled) continue;
+            try
             {
-                var comp = comps[i];
-                if (comp.IsDestroyed || !comp.Enabled) continue;
-                try
+                if (trigger)
                 {
-                    if (trigger)
-                    {
-                        if (comp is not ITriggerHandler th) continue;
-                        if (phase == 0) th.OnTriggerEnter(other);
-                        else if (phase == 1) th.OnTriggerStay(other);
-                        else th.OnTriggerExit(other);
-                    }
-                    else
-                    {
-                        if (comp is not IContactHandler ch) continue;
-                        contact ??= new Contact2D(self, other, points);
-                        if (phase == 0) ch.OnContactBegin(contact);
-                        else if (phase == 1) ch.OnContactStay(contact);
-                        else ch.OnContactEnd(contact);
-                    }
+                    if (comp is not ITriggerHandler th) continue;
+                    if (phase == 0) th.OnTriggerEnter(other);
+                    else if (phase == 1) th.OnTriggerStay(other);
+                    else th.OnTriggerExit(other);
                 }
-                catch (Exception e)
+                else
                 {
-                    host.ReportFault($"Contact handler of {comp}", e);
+                    if (comp is not IContactHandler ch) continue;
+                    if (phase == 0) ch.OnContactBegin(contact!);
+                    else if (phase == 1) ch.OnContactStay(contact!);
+                    else ch.OnContactEnd(contact!);
                 }
+            }
+            catch (Exception e)
+            {
+                host.ReportFault($"Contact handler of {comp}", e);
             }
         }
     }

@@ -35,4 +35,10 @@ public interface IPainter
 
     /// <summary>Draws text with its top-left corner at a point.</summary>
     void DrawText(string text, Vector2 topLeft, float size, Color c, string? font = null);
+
+    /// <summary>
+    /// Draws a picture filling a rectangle. A painter may keep what the picture drew (for its size, tint and
+    /// <see cref="Sprite.Version"/>) and show that again instead of drawing it anew.
+    /// </summary>
+    void DrawPicture(Sprite sprite, RectF r, Color tint) => sprite.Draw(this, r, tint);
 }

@@ -13,6 +13,7 @@ public sealed class Image : Graphic
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
     private float fillAmount = 1f;
+    private RoundedPanel? panel;
 
     /// <summary>Shown fraction; values outside 0 to 1 are clamped (a gauge may be given any ratio).</summary>
     public float FillAmount
@@ -77,8 +78,12 @@ public sealed class Image : Graphic
 
     private void Paint(IPainter painter, RectF r, Color tint)
     {
-        if (Sprite is not null) Sprite.Draw(painter, r, tint);
-        else if (CornerRadius > 0) painter.FillRoundedRect(r, CornerRadius, tint);
+        if (Sprite is not null) painter.DrawPicture(Sprite, r, tint);
+        else if (CornerRadius > 0)
+        {
+            if (panel is null || panel.Radius != CornerRadius) panel = new RoundedPanel(CornerRadius);
+            painter.DrawPicture(panel, r, tint);
+        }
         else painter.FillRect(r, tint);
     }
 }

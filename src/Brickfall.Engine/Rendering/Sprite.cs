@@ -8,6 +8,12 @@ public abstract class Sprite
     /// <summary>The picture's name, for logs and tests.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Changes whenever the picture would draw differently for the same rectangle and tint; painters that keep
+    /// drawn pictures draw it again then. Pictures that never change keep 0.
+    /// </summary>
+    public int Version { get; protected set; }
+
     /// <summary>Draws the picture filling <paramref name="r"/>.</summary>
     public abstract void Draw(IPainter painter, RectF r, Color tint);
 

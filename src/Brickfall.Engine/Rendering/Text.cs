@@ -59,6 +59,18 @@ public sealed class Text : Graphic
     public override void Draw(IPainter painter, RectF r, float alpha)
     {
         if (string.IsNullOrEmpty(Value)) return;
+        if (RectTransform is { Height: > 0 } rt && r.Height / rt.Height <= 0.001f) return;
+        picture ??= new TextPicture(this);
+        var look = new TextLook(Value, FontSize, Font, Alignment, Outline, OutlineWidth, Shadow, ShadowOffset, Wrap,
+            LineSpacing, Color, Wrap && RectTransform is { } w ? w.Width : 0f, Host.TextMeasurer);
+        picture.Follow(look);
+        // The colours are the picture's own; the tint only fades it.
+        painter.DrawPicture(picture, r, Color.White.WithAlpha(alpha));
+    }
+
+    /// <summary>Draws the laid-out lines (shadow, outline, then the letters) into a rect, faded by an alpha.</summary>
+    internal void Paint(IPainter painter, RectF r, float alpha)
+    {
         var scale = RectTransform is { Height: > 0 } rt ? r.Height / rt.Height : 1f;
         if (scale <= 0.001f) return;
         var size = FontSize * scale;
@@ -86,6 +98,8 @@ public sealed class Text : Graphic
             painter.DrawText(lines[i], p, size, color, Font);
         }
     }
+
+    private TextPicture? picture;
 
     private static readonly Vector2[] OutlineDirections =
         [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];

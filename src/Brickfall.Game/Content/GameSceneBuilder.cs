@@ -12,10 +12,11 @@ namespace Brickfall.Game.Content;
 /// Builds "GameScene", the stage screen: the background, the play area (board hanging from the top wall, balls, the
 /// paddle), the registries, then the heads-up display around it (top bar, mission panel, touch surface, bottom strip,
 /// item bar) and the layout-error overlay on top. The stage manager's start loads the layout and builds the board.
+/// The scene's main components go into its registry, where their front doors (<c>GetInstance</c>) find them.
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(EngineHost host, GameOptions options)
+    public static void Build(EngineHost host, GameOptions options, Scene? scene = null)
     {
         if (StageStatus.StageNumber == 0) StageStatus.StageNumber = options.Stage;
         var canvas = UiCanvas.Create("Canvas");
@@ -31,11 +32,36 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(canvas.Transform, playArea, options.Autoplay);
         hud.WireBoard(board);
         PowerupContent.Install(registries, board, hud);
-        ErrorOverlayBuilder.Build(canvas.Transform);
+        var overlay = ErrorOverlayBuilder.Build(canvas.Transform);
         var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
         hud.Stage.popupManager = popups;
+        // The stage knows nothing of the list; the way back to it is handed in here.
+        overlay.leaveForStages = () => popups.CallLoadingTutorialPop(Game.Frontend.FrontScenes.MainScene, 0);
+        WireItemCounters(hud.Stage);
+        if (scene is not null)
+        {
+            scene.Set(hud.Stage);
+            scene.Set<IPopupStage>(hud.Stage);
+            scene.Set(board);
+            scene.Set(overlay);
+            scene.Set(popups);
+            scene.Set<IStagePopups>(popups);
+            if (board.player is { } paddle) scene.Set(paddle);
+        }
         var pause = hud.PauseButton.AddComponent<Button>();
         pause.TargetGraphic = hud.PauseButton.GetComponent<Image>();
         pause.OnClick += popups.OnGamePause;
+    }
+
+    // The item counters follow the save's stocks for as long as this stage screen lives.
+    private static void WireItemCounters(StageManager stage)
+    {
+        if (Progress.PlayerData.GetInstance is not { } data) return;
+        void Refresh()
+        {
+            if (stage.IsAlive()) stage.ItemValueChange();
+            else data.ItemStockChanged -= Refresh;
+        }
+        data.ItemStockChanged += Refresh;
     }
 }

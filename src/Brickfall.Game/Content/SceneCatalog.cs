@@ -7,7 +7,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(EngineHost host, GameOptions options)
     {
-        host.Scenes.Register(GameApp.GameScene, _ => GameSceneBuilder.Build(host, options));
+        host.Scenes.Register(GameApp.GameScene, scene => GameSceneBuilder.Build(host, options, scene));
         host.Scenes.Register(GameApp.GalleryScene, _ => GallerySceneBuilder.Build(host));
         host.Scenes.Register(Game.Frontend.FrontScenes.BootScene, _ => Frontend.BootSceneBuilder.Build(host));
         host.Scenes.Register(Game.Frontend.FrontScenes.LoadScene, _ => Frontend.LoadSceneBuilder.Build(host));

@@ -1,3 +1,4 @@
+using Brickfall.Game.Stage;
 using Brickfall.Game.Popups.Links;
 
 namespace Brickfall.Game.Popups;

@@ -127,5 +127,8 @@ public sealed partial class PlayerData : Singleton<PlayerData>, Services.ISoundS
     /// <summary>The store key of a stage's stars: "Star_Level" + the stage number without leading zeros.</summary>
     public static string StarKey(int level) => StarKeyPrefix + EncryptedPlayerPrefs.IntText(level);
 
-    private void NotifyItemStock() => Host.Scenes.FindFirst<IItemStockListener>()?.ItemValueChange();
+    /// <summary>Raised when one of the four item stocks changes (the stage screen's counters subscribe when built).</summary>
+    public event Action? ItemStockChanged;
+
+    private void NotifyItemStock() => ItemStockChanged?.Invoke();
 }

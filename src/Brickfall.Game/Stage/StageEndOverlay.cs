@@ -18,12 +18,15 @@ public sealed class StageEndOverlay : Component, IStagePopups
     /// <summary>The last hand-over received ("clear", "fail", "continue"), or null.</summary>
     public string? LastHandOver { get; private set; }
 
+    /// <summary>Whether the stage was entered behind the picture cover (set by the scene's builder).</summary>
+    public Func<bool>? enteredBehindCoverCheck;
+
     private bool enteredBehindCover;
 
     protected override void Awake()
     {
         // Read before any Start: the cover clears the flag as it begins to fade out.
-        enteredBehindCover = Frontend.LoadingImageManager.CallLoadingPopup;
+        enteredBehindCover = enteredBehindCoverCheck?.Invoke() ?? false;
     }
 
     protected override void Start()

@@ -11,6 +11,9 @@ public sealed class StageErrorOverlay : Singleton<StageErrorOverlay>
     /// <summary>The message text on the panel.</summary>
     public Text? message;
 
+    /// <summary>Leaves for the stage list, behind the picture cover (set by the scene's builder).</summary>
+    public Action? leaveForStages;
+
     /// <summary>The message shown last, or null.</summary>
     public string? Shown { get; private set; }
 
@@ -49,8 +52,7 @@ public sealed class StageErrorOverlay : Singleton<StageErrorOverlay>
     {
         if (Shown is null) return;
         Hide();
-        if (Host.Scenes.FindFirst<Frontend.IFrontPopups>() is { } popups) popups.CallLoadingTutorialPop(Frontend.FrontScenes.MainScene, 0);
-        else Host.Scenes.LoadScene(Frontend.FrontScenes.MainScene);
+        (leaveForStages ?? throw new InvalidOperationException("The stage error panel was built without its way back to the stages."))();
     }
 
     protected override void Update()

@@ -7,7 +7,7 @@ namespace Brickfall.Game.Stage;
 /// Holds one stage run: the heads-up values (stage, items, lives, score gauge, gold), the popup gate and slow motion,
 /// the stars, and the hand-over of the stage's end to the popups.
 /// </summary>
-public sealed class StageManager : Singleton<StageManager>, Popups.Links.IPopupStage
+public sealed class StageManager : Singleton<StageManager>, IPopupStage
 {
     /// <summary>Shows the stage number.</summary>
     public Text? StageText;

@@ -49,7 +49,7 @@ public sealed class WindowRun
         audio.Start(host);
         if (makeRouter() is not { } router) return 1;
 
-        var painter = new RaylibPainter(fonts);
+        using var painter = new RaylibPainter(fonts);
         var driver = new FrameDriver(host, window, painter, new FrameTiming(options.Deterministic))
         {
             FrameLimit = options.Frames,
@@ -63,6 +63,8 @@ public sealed class WindowRun
         };
         driver.RouteInput = router.Route;
         var shots = options.Screenshots.ToLookup(s => s.Frame);
+        driver.SkipUnchangedFrames = true;
+        driver.MustDraw = frame => shots.Contains(frame);
         var memory = new MemorySamples(5000);
         driver.AfterDraw = frame =>
         {
@@ -74,6 +76,7 @@ public sealed class WindowRun
         driver.Start(session.StartGame);
         var exit = driver.Run();
         host.Log.Info($"Brickfall finished after {driver.FramesRun} frames ({exit}).");
+        host.Log.Info($"Frames not drawn because nothing changed: {driver.FramesSkipped}; pictures drawn into textures: {painter.PicturesRendered}.");
         foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
         {
             failedShots++;

@@ -168,7 +168,8 @@ public class PlayerDataTests
     {
         var fx = new SaveFixture();
         var p = fx.Loaded();
-        var counters = GameObject.Create("Counters").AddComponent<CounterSpy>();
+        var counters = new CounterSpy();
+        p.ItemStockChanged += counters.ItemValueChange;
 
         p.ItemBigBall -= 1;
         p.ItemFireBall += 3;
@@ -365,7 +366,7 @@ public class PlayerDataTests
         .Where(p => p.CanWrite && (p.PropertyType == typeof(int) || p.PropertyType == typeof(bool)))
         .ToArray();
 
-    private sealed class CounterSpy : Component, IItemStockListener
+    private sealed class CounterSpy
     {
         public int Calls;
         public void ItemValueChange() => Calls++;

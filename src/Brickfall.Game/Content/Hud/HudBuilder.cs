@@ -214,6 +214,7 @@ public static class HudBuilder
     {
         var root = GameObject.CreateUi("StageEnd", canvas, CanvasSpace.Width, CanvasSpace.Height);
         var overlay = root.AddComponent<StageEndOverlay>();
+        overlay.enteredBehindCoverCheck = () => Game.Frontend.LoadingImageManager.CallLoadingPopup;
         var banner = GameObject.CreateUi("Banner", root.Transform, CanvasSpace.Width, CanvasSpace.Height);
         Decor(banner, new Color(0, 0, 0, 0.6f), 0).RaycastTarget = true;
         var panel = GameObject.CreateUi("Panel", banner.Transform, 640, 240);

@@ -18,7 +18,8 @@ public static class BallTemplate
         var size = StageLayout.BallSize;
         var go = GameObject.CreateUi("Ball", parent, size, size);
         go.AddComponent<CircleCollider2D>().Radius = size / 2;
-        go.AddComponent<Rigidbody2D>();
+        // The ball moves in physics steps; drawn between them it glides evenly at any frame rate.
+        go.AddComponent<Rigidbody2D>().Interpolate = true;
 
         var trailObject = GameObject.CreateUi("Trail", go.Transform, size, size);
         var trail = trailObject.AddComponent<BallTrail>();

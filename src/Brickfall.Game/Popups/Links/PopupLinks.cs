@@ -1,3 +1,4 @@
+using Brickfall.Game.Stage;
 using Brickfall.Engine;
 
 namespace Brickfall.Game.Popups.Links;
@@ -11,8 +12,8 @@ public static class PopupLinks
 {
     private static EngineHost? Host => EngineHost.Current;
 
-    /// <summary>The running stage, or null outside a stage.</summary>
-    public static IPopupStage? Stage => Host?.Scenes.FindFirst<IPopupStage>();
+    /// <summary>The running stage (as the stage screen's builder registered it), or null outside a stage.</summary>
+    public static IPopupStage? Stage => Host is { } host ? host.Scenes.ActiveScene.Get<IPopupStage>() ?? host.Scenes.FindFirst<IPopupStage>() : null;
 
     /// <summary>The player data, or null.</summary>
     public static IPopupPlayerData? PlayerData => Host?.Scenes.FindFirst<IPopupPlayerData>();

@@ -1,10 +1,9 @@
-using Brickfall.Game.Stage;
-
-namespace Brickfall.Game.Popups.Links;
+namespace Brickfall.Game.Stage;
 
 /// <summary>
 /// What the popups need of the running stage (the stage manager): the popup counter that holds play, the booster
-/// check after the tutorial, and the values the result popups show. Found in the running scene; none outside a stage.
+/// check after the tutorial, and the values the result popups show. It lives with the stage, which so depends on
+/// nothing above it. None outside a stage.
 /// </summary>
 public interface IPopupStage
 {

@@ -1,0 +1,45 @@
+namespace Brickfall.Engine.Tests;
+
+public class SceneRegistryTests
+{
+    private sealed class Board : Singleton<Board> { }
+
+    [Fact]
+    public void The_front_door_returns_the_component_the_builder_registered()
+    {
+        var h = new HeadlessHost();
+        Board registered = null!;
+        h.Host.Scenes.Register("Play", scene =>
+        {
+            // A stray copy earlier in drawing order would win a search; the registered one is the scene's.
+            GameObject.Create("stray").AddComponent<Board>();
+            registered = scene.Set(GameObject.Create("board").AddComponent<Board>());
+        });
+        h.LoadScene("Play");
+        Assert.Same(registered, Board.GetInstance);
+        Assert.Same(registered, h.Host.Scenes.ActiveScene.Require<Board>());
+    }
+
+    [Fact]
+    public void A_collaborator_the_builder_did_not_register_is_a_loud_fault()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("Empty", _ => { });
+        h.LoadScene("Empty");
+        var fault = Assert.Throws<InvalidOperationException>(() => h.Host.Scenes.ActiveScene.Require<Board>());
+        Assert.Contains("Board", fault.Message);
+        Assert.Contains("Empty", fault.Message);
+    }
+
+    [Fact]
+    public void An_absent_component_is_found_once_it_appears()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("Empty", _ => { });
+        h.LoadScene("Empty");
+        Assert.Null(Board.GetInstance);
+        Assert.Null(Board.GetInstance);
+        var late = GameObject.Create("late").AddComponent<Board>();
+        Assert.Same(late, Board.GetInstance);
+    }
+}
