@@ -49,6 +49,8 @@ public class BossStageBench
         root = Path.Combine(Path.GetTempPath(), "brickfall-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
         File.WriteAllText(Path.Combine(root, "MapData", "9998.json"), MapDataWriter.Write(data));
+        // The shipped texts: the stage screen's captions are looked up like in the game.
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         host = new HeadlessHost(seed: 5, contentRoot: root);
         GameApp.Install(host.Host, new GameOptions { Stage = 9998 });
         host.LoadScene(GameApp.GameScene);

@@ -51,6 +51,8 @@ public sealed class BusyStage : IDisposable
         root = Path.Combine(Path.GetTempPath(), "brickfall-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "MapData"));
         File.WriteAllText(Path.Combine(root, "MapData", "9999.json"), MapDataWriter.Write(data));
+        // The shipped texts: the stage screen's captions are looked up like in the game.
+        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         Headless = new HeadlessHost(seed: 3, contentRoot: root);
         var host = Headless.Host;
         if (saveStore)

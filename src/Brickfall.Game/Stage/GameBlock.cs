@@ -75,7 +75,11 @@ public class GameBlock : Component
         var damaged = property.HP < startHp && property.color != EColor.BARRICADE;
         crack?.SetActive(damaged);
         if (wear is not null)
+        {
+            // Off while undamaged: a full board would otherwise draw a clear overlay per block.
             wear.Color = wear.Color.WithAlpha(damaged ? Math.Clamp(startHp - property.HP, 0, 4) * WearStep : 0);
+            wear.GameObject.SetActive(damaged);
+        }
     }
 
     /// <summary>An ordinary hit, or a fire-ball hit that takes every hit point.</summary>

@@ -50,7 +50,7 @@ public class BlockLookTests
             // The body is the largest opaque rounded fill (the shadow under it is translucent).
             var body = painter.Fills.Where(f => f.Color.A > 0.99f).MaxBy(f => f.Rect.Width * f.Rect.Height);
             AssertSame(expected, body.Color, $"{colour} with {block.property.HP} points");
-            Assert.Equal(0f, block.wear!.Color.A);
+            Assert.False(block.wear!.GameObject.ActiveSelf);
         }
     }
 
@@ -59,13 +59,14 @@ public class BlockLookTests
     {
         using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 4, EColor.RED)]);
         var block = s.BlockAt(4, 4);
-        var steps = new List<float> { block.wear!.Color.A };
+        Assert.False(block.wear!.GameObject.ActiveSelf);
+        var steps = new List<float> { 0f };
         for (var i = 0; i < 3; i++)
         {
             block.Damaged(false);
+            Assert.True(block.wear.GameObject.ActiveSelf);
             steps.Add(block.wear.Color.A);
         }
-        Assert.Equal(0f, steps[0]);
         for (var i = 1; i < steps.Count; i++) Assert.True(steps[i] > steps[i - 1] + 0.05f, string.Join(", ", steps));
     }
 

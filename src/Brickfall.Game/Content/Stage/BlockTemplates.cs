@@ -60,6 +60,7 @@ public static class BlockTemplates
         wear.Color = Color.White.WithAlpha(0);
         wear.CornerRadius = MathF.Min(8f, (height - 4) * 0.28f);
         wear.RaycastTarget = false;
+        wearObject.SetActive(false);
 
         var crack = GameObject.CreateUi("Crack", picture.Transform, width - 4, height - 8);
         crack.Transform.LocalPosition = new Vector3(0, 2, 0);
