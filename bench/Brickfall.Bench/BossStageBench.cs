@@ -51,8 +51,6 @@ public class BossStageBench
         // The shipped texts: without them the game logs an error, which the headless host treats as a fault.
         Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         File.WriteAllText(Path.Combine(root, "MapData", "9998.json"), MapDataWriter.Write(data));
-        // The shipped texts: the stage screen's captions are looked up like in the game.
-        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         host = new HeadlessHost(seed: 5, contentRoot: root);
         GameApp.Install(host.Host, new GameOptions { Stage = 9998 });
         host.LoadScene(GameApp.GameScene);

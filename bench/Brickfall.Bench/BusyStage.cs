@@ -53,8 +53,6 @@ public sealed class BusyStage : IDisposable
         // The shipped texts: without them the game logs an error, which the headless host treats as a fault.
         Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         File.WriteAllText(Path.Combine(root, "MapData", "9999.json"), MapDataWriter.Write(data));
-        // The shipped texts: the stage screen's captions are looked up like in the game.
-        Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         Headless = new HeadlessHost(seed: 3, contentRoot: root);
         var host = Headless.Host;
         if (saveStore)
