@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Brickfall.Game.Stage;
 using Brickfall.Tools.StageDesigner;
 
-// Rebuilds stage layouts from the picture library: StageDesigner [--out DIR] [--from N] [--to N] [--seed S]
+// Rebuilds stage layouts: StageDesigner [--out DIR] [--from N] [--to N] [--seed S]
+//                         StageDesigner --chart RESULTS.json --table OUT.md --png OUT.png
 var outDir = Path.Combine("content", "MapData");
-int from = 1, to = PatternLibrary.FirstStages.Length, seed = 20261223;
+int from = 1, to = StageCatalog.Last, seed = 20261223;
+string? chart = null, table = null, png = null;
 for (var i = 0; i < args.Length - 1; i += 2)
 {
     switch (args[i])
@@ -13,35 +16,43 @@ for (var i = 0; i < args.Length - 1; i += 2)
         case "--from": from = Parse(args[i + 1]); break;
         case "--to": to = Parse(args[i + 1]); break;
         case "--seed": seed = Parse(args[i + 1]); break;
+        case "--chart": chart = args[i + 1]; break;
+        case "--table": table = args[i + 1]; break;
+        case "--png": png = args[i + 1]; break;
         default:
             Console.Error.WriteLine($"Unknown option {args[i]}.");
             return 2;
     }
 }
-if (from < 1 || to > PatternLibrary.FirstStages.Length || from > to)
+if (chart is not null)
+    return DifficultyChart.Write(chart, outDir, table ?? Path.Combine("content", "StageRuns.md"), png ?? Path.Combine("content", "difficulty.png"), seed);
+if (from < 1 || to > StageCatalog.Last || from > to)
 {
-    Console.Error.WriteLine($"Stages must lie within 1 to {PatternLibrary.FirstStages.Length}.");
+    Console.Error.WriteLine($"Stages must lie within 1 to {StageCatalog.Last}.");
     return 2;
 }
 
 Directory.CreateDirectory(outDir);
+// Earlier stages count against repeats too, so a partial rebuild still keeps every layout its own.
 var seen = new HashSet<string>();
-Console.WriteLine("stage  picture       size  blocks  reachable  barricades  mission  symmetric");
+for (var stage = 1; stage < from; stage++)
+{
+    var file = Path.Combine(outDir, $"{stage:D4}.json");
+    if (File.Exists(file)) seen.Add(StageCatalog.Body(File.ReadAllText(file)));
+}
+Console.WriteLine("stage  size  objects  missions            picture");
 for (var stage = from; stage <= to; stage++)
 {
-    var result = StageDesign.Build(stage, PatternLibrary.FirstStages[stage - 1], seed + stage * 7919);
-    var json = result.Layout.ToJson();
-    var body = json[json.IndexOf("\"MissionData\"", StringComparison.Ordinal)..];
-    if (!seen.Add(body[body.IndexOf("\"ObjectXY\"", StringComparison.Ordinal)..]))
+    var made = StageCatalog.Make(stage, seed, seen);
+    if (made is null)
     {
-        Console.Error.WriteLine($"Stage {stage} repeats an earlier layout.");
+        Console.Error.WriteLine($"Stage {stage}: no layout of its own passes the checks.");
         return 1;
     }
     var file = Path.Combine(outDir, string.Format(CultureInfo.InvariantCulture, "{0:D4}.json", stage));
-    File.WriteAllText(file, json, new UTF8Encoding(false));
-    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5}  {1,-12}  {2,4}  {3,6}  {4,9}  {5,10}  {6,7}  {7}",
-        stage, result.Pattern.Name, result.Layout.MapSize, result.Breakable, result.Reachable, result.Barricades,
-        result.Layout.MissionData[0], result.Pattern.IsSymmetric ? "yes" : "no"));
+    File.WriteAllText(file, MapDataWriter.Write(made.Layout), new UTF8Encoding(false));
+    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5}  {1,4}  {2,7}  {3,-18}  {4}",
+        stage, made.Layout.MapSize, made.Layout.ObjectXY.Count, string.Join(",", made.Layout.MissionData), made.Picture));
 }
 return 0;
 

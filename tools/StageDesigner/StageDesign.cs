@@ -1,3 +1,5 @@
+using Brickfall.Game.Stage;
+
 namespace Brickfall.Tools.StageDesigner;
 
 /// <summary>Turns a picture into a stage layout by the rules, reproducibly from a seed.</summary>
@@ -7,7 +9,7 @@ public static class StageDesign
     public readonly record struct Cell(int X, int Y, int Hp, int Color);
 
     /// <summary>The layout of a stage, with the numbers the summary prints.</summary>
-    public sealed record Result(LayoutFile Layout, Pattern Pattern, int Breakable, int Reachable, int Barricades);
+    public sealed record Result(MapData Layout, Pattern Pattern, int Breakable, int Reachable, int Barricades);
 
     public static Result Build(int stage, Pattern pattern, int seed)
     {
@@ -45,7 +47,7 @@ public static class StageDesign
         var breakable = cells.Count(k => k.Color != Pattern.Barricade);
         var reachable = Reachable(cells, cols, rows);
         var count = Math.Max(1, (int)MathF.Floor(reachable * StageRules.MissionShare(stage)));
-        var layout = new LayoutFile { StageNumber = stage, MapSize = mapSize };
+        var layout = new MapData { StageNumber = stage, MapSize = mapSize };
         layout.MissionData.Add(1 * 1000 + count);
         foreach (var k in cells.OrderBy(k => k.Y).ThenBy(k => k.X))
         {

@@ -106,7 +106,7 @@ public class SceneTransitionTests
     [Fact]
     public void A_stage_without_a_layout_says_so_and_its_back_button_returns_to_the_list_with_the_save_untouched()
     {
-        var f = new FrontFixture();
+        var f = new FrontFixture(ContentWithoutStage.Root);
         f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         f.OpenMainScene(presentLevel: 14);
         // The list offers no start for a stage not built yet; it is reached the way a direct start goes.
@@ -128,7 +128,7 @@ public class SceneTransitionTests
     [Fact]
     public void The_stage_error_panel_speaks_the_chosen_language()
     {
-        var f = new FrontFixture();
+        var f = new FrontFixture(ContentWithoutStage.Root);
         f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         f.Player.NumLanguage = 2;
         f.OpenMainScene(presentLevel: 14);

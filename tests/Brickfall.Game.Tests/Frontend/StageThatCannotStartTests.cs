@@ -10,7 +10,7 @@ public class StageThatCannotStartTests
 {
     private static InStageWorld OpenStageWithoutLayout()
     {
-        var w = new InStageWorld(stage: 15, openStage: false);
+        var w = new InStageWorld(stage: 15, openStage: false, contentRoot: ContentWithoutStage.Root);
         w.H.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         w.H.LoadScene(GameApp.GameScene);
         return w;
@@ -47,7 +47,7 @@ public class StageThatCannotStartTests
     [Fact]
     public void A_stage_without_a_layout_is_coming_soon_in_the_list_and_its_info_popup_offers_no_start()
     {
-        var f = new FrontFixture();
+        var f = new FrontFixture(ContentWithoutStage.Root);
         var list = f.OpenMainScene(presentLevel: 14);
         var buttons = list.PoolButtons().Where(b => b.GameObject.ActiveSelf).ToDictionary(b => b._stageNum);
         Assert.True(buttons[15].comingSoon!.ActiveSelf);

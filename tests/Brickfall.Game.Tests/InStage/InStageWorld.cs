@@ -25,9 +25,10 @@ internal sealed class InStageWorld
             "Ads_FrontBanner_ContinueStage": "{{ReplayUnit}}", "Ads_Banner_Top": "unit-top", "Ads_Banner_End": "unit-end" } } }
         """;
 
-    public InStageWorld(int gold = 0, bool adsLoad = true, int stage = 1, bool openStage = true, Action<EngineHost>? beforeInstall = null)
+    public InStageWorld(int gold = 0, bool adsLoad = true, int stage = 1, bool openStage = true, Action<EngineHost>? beforeInstall = null,
+        string? contentRoot = null)
     {
-        H = new HeadlessHost(seed: 5);
+        H = new HeadlessHost(seed: 5, contentRoot);
         Host.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         Platform = TestPlatform.Install(Host, SettingsFile.FromJson(SettingsJson));
         Platform.Advertising.AutoLoad = adsLoad;

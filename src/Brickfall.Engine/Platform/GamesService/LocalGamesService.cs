@@ -4,7 +4,8 @@ namespace Brickfall.Engine.Platform.GamesService;
 /// The desktop's games service: a local profile (profile.json in the data directory) that always signs in, keeps
 /// the best score of each leaderboard and the progress of each achievement, and a saved-games folder ("saves").
 /// Answers are posted to the main-thread queue, so they arrive after the call, as a network service's would.
-/// The screens are written to the log (the overlay that draws them comes later).
+/// <see cref="Failures"/> (from the settings, or set by a test) makes it act out an unreachable or refusing
+/// service. The screens are written to the log and announced through <see cref="ScreenRequested"/>.
 /// </summary>
 public sealed class LocalGamesService : IGamesService
 {
@@ -23,11 +24,24 @@ public sealed class LocalGamesService : IGamesService
         this.queue = queue;
         this.log = log;
         configuredName = settings?.LocalPlayerName ?? "";
+        Failures = GamesServiceFailures.Parse(settings?.Failures, log);
         profile = LocalProfile.Load(profilePath, log);
     }
 
     /// <summary>The folder holding the saved games.</summary>
     public string SavedGamesFolder { get; }
+
+    /// <summary>The failures acted out from now on.</summary>
+    public GamesServiceFailure Failures { get; set; }
+
+    /// <summary>Raised when a screen is asked for while signed in (true: the leaderboard, false: the achievements).</summary>
+    public event Action<bool>? ScreenRequested;
+
+    /// <summary>Every leaderboard's best score.</summary>
+    public IReadOnlyDictionary<string, long> BestScores => profile.Scores;
+
+    /// <summary>Every achievement's progress in percent.</summary>
+    public IReadOnlyDictionary<string, double> Achievements => profile.Achievements;
 
     public bool IsSignedIn { get; private set; }
 
@@ -44,7 +58,7 @@ public sealed class LocalGamesService : IGamesService
     public void Activate(bool enableSavedGames, bool debugLog)
     {
         activated = true;
-        savedGames = enableSavedGames ? new LocalSavedGames(SavedGamesFolder, () => IsSignedIn, queue, log) : null;
+        savedGames = enableSavedGames ? new LocalSavedGames(SavedGamesFolder, () => IsSignedIn, queue, log, () => UserName, () => Failures) : null;
     }
 
     public void SignIn(Action<bool> result)
@@ -55,7 +69,17 @@ public sealed class LocalGamesService : IGamesService
             queue.Post(() => result(false));
             return;
         }
+        if (Has(GamesServiceFailure.NoNetwork) || Has(GamesServiceFailure.NotSignedIn))
+        {
+            log?.Info("Games service: sign-in failed (" + (Has(GamesServiceFailure.NoNetwork) ? "no network" : "refused") + ")");
+            IsSignedIn = false;
+            queue.Post(() => result(false));
+            return;
+        }
         profile = LocalProfile.Load(profilePath, log);
+        // A name set in the settings is the player signing in; another player's scores and achievements are not theirs.
+        if (!string.IsNullOrWhiteSpace(configuredName) && profile.PlayerName != configuredName)
+            profile = new LocalProfile { PlayerName = configuredName };
         if (string.IsNullOrWhiteSpace(profile.PlayerName)) profile.PlayerName = DefaultName();
         var ok = profile.Save(profilePath, log);
         IsSignedIn = ok;
@@ -66,7 +90,7 @@ public sealed class LocalGamesService : IGamesService
 
     public void ReportScore(string leaderboardId, long score, Action<bool>? result = null)
     {
-        var ok = IsSignedIn && !string.IsNullOrEmpty(leaderboardId);
+        var ok = IsSignedIn && !Has(GamesServiceFailure.NoNetwork) && !string.IsNullOrEmpty(leaderboardId);
         if (ok)
         {
             if (!profile.Scores.TryGetValue(leaderboardId, out var best) || score > best) profile.Scores[leaderboardId] = score;
@@ -77,7 +101,7 @@ public sealed class LocalGamesService : IGamesService
 
     public void ReportProgress(string achievementId, double percent, Action<bool>? result = null)
     {
-        var ok = IsSignedIn && !string.IsNullOrEmpty(achievementId) && !double.IsNaN(percent);
+        var ok = IsSignedIn && !Has(GamesServiceFailure.NoNetwork) && !string.IsNullOrEmpty(achievementId) && !double.IsNaN(percent);
         if (ok)
         {
             var value = Math.Clamp(percent, 0, 100);
@@ -92,6 +116,7 @@ public sealed class LocalGamesService : IGamesService
         if (!IsSignedIn) { log?.Info("Leaderboards: not signed in"); return; }
         log?.Info("Leaderboards: " + (profile.Scores.Count == 0 ? "no scores yet" :
             string.Join(", ", profile.Scores.Select(kv => $"{kv.Key} {kv.Value}"))));
+        ScreenRequested?.Invoke(true);
     }
 
     public void ShowAchievementsUI()
@@ -99,7 +124,10 @@ public sealed class LocalGamesService : IGamesService
         if (!IsSignedIn) { log?.Info("Achievements: not signed in"); return; }
         var unlocked = profile.Achievements.Where(kv => kv.Value >= 100).Select(kv => kv.Key).ToList();
         log?.Info($"Achievements: {unlocked.Count} unlocked" + (unlocked.Count > 0 ? ": " + string.Join(", ", unlocked) : ""));
+        ScreenRequested?.Invoke(false);
     }
+
+    private bool Has(GamesServiceFailure f) => (Failures & f) != 0;
 
     private string DefaultName()
     {

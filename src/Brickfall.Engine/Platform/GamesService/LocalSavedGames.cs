@@ -5,7 +5,10 @@ namespace Brickfall.Engine.Platform.GamesService;
 /// <summary>
 /// Saved games as files in one folder: "name.save" (the bytes) and "name.meta.json" (description and play time).
 /// Names from outside must pass <see cref="SavedGameNames"/>; anything else is refused with BadInputError, so no
-/// request can reach a file outside the folder. One copy per name exists locally, so conflicts cannot arise.
+/// request can reach a file outside the folder. A second copy, "name.conflict.save" with its description (as another
+/// device would leave it, see <see cref="StoreConflictingCopy"/>), is settled when the game is next opened: the
+/// strategy picks the copy that stays and the other is removed. Each game records the player who wrote it, and a game
+/// written by another player is refused. Every file is replaced whole, never written in place.
 /// </summary>
 public sealed class LocalSavedGames : ISavedGamesClient
 {
@@ -14,18 +17,25 @@ public sealed class LocalSavedGames : ISavedGamesClient
 
     private const string DataExtension = ".save";
     private const string MetaExtension = ".meta.json";
+    private const string ConflictDataExtension = ".conflict.save";
+    private const string ConflictMetaExtension = ".conflict.meta.json";
 
     private readonly string folder;
     private readonly Func<bool> signedIn;
     private readonly MainThreadQueue queue;
     private readonly Log? log;
+    private readonly Func<string?> player;
+    private readonly Func<GamesServiceFailure> failures;
 
-    public LocalSavedGames(string folder, Func<bool> signedIn, MainThreadQueue queue, Log? log = null)
+    public LocalSavedGames(string folder, Func<bool> signedIn, MainThreadQueue queue, Log? log = null,
+        Func<string?>? player = null, Func<GamesServiceFailure>? failures = null)
     {
         this.folder = Path.GetFullPath(folder);
         this.signedIn = signedIn;
         this.queue = queue;
         this.log = log;
+        this.player = player ?? (() => null);
+        this.failures = failures ?? (() => GamesServiceFailure.None);
     }
 
     /// <summary>The folder holding the saved games.</summary>
@@ -34,7 +44,7 @@ public sealed class LocalSavedGames : ISavedGamesClient
     public void OpenWithAutomaticConflictResolution(string name, SavedGameDataSource source, ConflictResolutionStrategy strategy,
         Action<SavedGameStatus, SavedGame?> completed)
     {
-        var (status, game) = Open(name);
+        var (status, game) = Open(name, strategy);
         queue.Post(() => completed(status, game));
     }
 
@@ -50,13 +60,50 @@ public sealed class LocalSavedGames : ISavedGamesClient
         queue.Post(() => completed(status, written));
     }
 
-    private (SavedGameStatus, SavedGame?) Open(string name)
+    /// <summary>
+    /// Leaves a second copy of a saved game beside the first, as a second device would, with its play time (the
+    /// copy is written for the signed-in player). False when the name is refused or the files cannot be written.
+    /// </summary>
+    public bool StoreConflictingCopy(string name, byte[] data, TimeSpan played)
     {
-        if (!signedIn()) return (SavedGameStatus.AuthenticationError, null);
-        if (Paths(name) is not var (_, metaPath)) return Refuse();
+        if (SavedGameNames.PathInside(folder, name, ConflictDataExtension) is not { } dataPath
+            || SavedGameNames.PathInside(folder, name, ConflictMetaExtension) is not { } metaPath) return false;
         try
         {
+            Directory.CreateDirectory(folder);
+            var meta = new SavedGameMeta { PlayedSeconds = played.TotalSeconds, Modified = DateTimeOffset.UtcNow, Owner = player() ?? "" };
+            AtomicFile.WriteAllBytes(dataPath, data);
+            AtomicFile.WriteAllBytes(metaPath, JsonSerializer.SerializeToUtf8Bytes(meta));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Error($"Saved game copy could not be written ({e.GetType().Name}).");
+            return false;
+        }
+    }
+
+    private SavedGameStatus? Failure(GamesServiceFailure step)
+    {
+        var f = failures();
+        if ((f & GamesServiceFailure.NoNetwork) != 0) return SavedGameStatus.TimeoutError;
+        return (f & step) != 0 ? SavedGameStatus.InternalError : null;
+    }
+
+    private (SavedGameStatus, SavedGame?) Open(string name, ConflictResolutionStrategy strategy)
+    {
+        if (!signedIn()) return (SavedGameStatus.AuthenticationError, null);
+        if (Paths(name) is not var (dataPath, metaPath)) return Refuse();
+        if (Failure(GamesServiceFailure.Open) is { } failed) return (failed, null);
+        try
+        {
+            ResolveConflict(name, dataPath, metaPath, strategy);
             var meta = ReadMeta(metaPath);
+            if (!OwnedByPlayer(meta))
+            {
+                log?.Info("Saved game belongs to another player; it is not opened.");
+                return (SavedGameStatus.AuthenticationError, null);
+            }
             return (SavedGameStatus.Success, new SavedGame(name, meta.Description, TimeSpan.FromSeconds(meta.PlayedSeconds), meta.Modified) { IsOpen = true });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -70,6 +117,7 @@ public sealed class LocalSavedGames : ISavedGamesClient
     {
         if (!signedIn()) return (SavedGameStatus.AuthenticationError, null);
         if (!game.IsOpen || Paths(game.Name) is not var (dataPath, _)) return (SavedGameStatus.BadInputError, null);
+        if (Failure(GamesServiceFailure.Read) is { } failed) return (failed, null);
         try
         {
             var info = new FileInfo(dataPath);
@@ -93,6 +141,7 @@ public sealed class LocalSavedGames : ISavedGamesClient
         if (!signedIn()) return (SavedGameStatus.AuthenticationError, null);
         if (!game.IsOpen || Paths(game.Name) is not var (dataPath, metaPath)) return (SavedGameStatus.BadInputError, null);
         if (data.Length > MaxBytes) return (SavedGameStatus.BadInputError, null);
+        if (Failure(GamesServiceFailure.Commit) is { } failed) return (failed, null);
         try
         {
             Directory.CreateDirectory(folder);
@@ -102,8 +151,10 @@ public sealed class LocalSavedGames : ISavedGamesClient
                 return (SavedGameStatus.InternalError, null);
             }
             var meta = ReadMeta(metaPath);
+            if (!OwnedByPlayer(meta)) return (SavedGameStatus.AuthenticationError, null);
             var next = new SavedGameMeta
             {
+                Owner = player() ?? "",
                 Description = update.Description ?? meta.Description,
                 PlayedSeconds = update.TotalTimePlayed?.TotalSeconds ?? meta.PlayedSeconds,
                 Modified = DateTimeOffset.UtcNow,
@@ -118,6 +169,42 @@ public sealed class LocalSavedGames : ISavedGamesClient
             return (SavedGameStatus.InternalError, null);
         }
     }
+
+    // Settles two copies into one: the strategy's pick becomes the game, the other copy goes.
+    private void ResolveConflict(string name, string dataPath, string metaPath, ConflictResolutionStrategy strategy)
+    {
+        var otherData = SavedGameNames.PathInside(folder, name, ConflictDataExtension)!;
+        var otherMeta = SavedGameNames.PathInside(folder, name, ConflictMetaExtension)!;
+        if (!File.Exists(otherData) && !File.Exists(otherMeta)) return;
+        if (new FileInfo(otherData).LinkTarget is not null || new FileInfo(otherMeta).LinkTarget is not null)
+        {
+            log?.Error("Saved game copy is a link; it is not used.");
+            File.Delete(otherData);
+            File.Delete(otherMeta);
+            return;
+        }
+        var mine = File.Exists(dataPath) ? ReadMeta(metaPath) : null;
+        var theirs = ReadMeta(otherMeta);
+        var takeOther = mine is null || strategy switch
+        {
+            ConflictResolutionStrategy.UseLongestPlaytime => theirs.PlayedSeconds > mine.PlayedSeconds,
+            ConflictResolutionStrategy.UseMostRecentlySaved => theirs.Modified > mine.Modified,
+            _ => false,
+        };
+        if (takeOther && File.Exists(otherData))
+        {
+            File.Move(otherData, dataPath, overwrite: true);
+            File.Move(otherMeta, metaPath, overwrite: true);
+        }
+        else
+        {
+            File.Delete(otherData);
+            File.Delete(otherMeta);
+        }
+    }
+
+    private bool OwnedByPlayer(SavedGameMeta meta)
+        => string.IsNullOrEmpty(meta.Owner) || string.Equals(meta.Owner, player() ?? "", StringComparison.Ordinal);
 
     private (string Data, string Meta)? Paths(string name)
     {
@@ -152,5 +239,6 @@ public sealed class LocalSavedGames : ISavedGamesClient
         public string Description { get; set; } = "";
         public double PlayedSeconds { get; set; }
         public DateTimeOffset Modified { get; set; }
+        public string Owner { get; set; } = "";
     }
 }

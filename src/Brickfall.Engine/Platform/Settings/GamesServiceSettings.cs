@@ -12,6 +12,12 @@ public sealed record GamesServiceSettings
     /// <summary>The desktop profile's player name; empty for the operating-system user name.</summary>
     public string LocalPlayerName { get; init; } = "";
 
+    /// <summary>
+    /// Failures the desktop service acts out: any of "noNetwork", "notSignedIn", "open", "read", "commit".
+    /// Empty in a normal run.
+    /// </summary>
+    public List<string> Failures { get; init; } = new();
+
     /// <summary>The identifier behind a name, or an empty text when the settings do not name it.</summary>
     public string Identifier(string name) => Identifiers.TryGetValue(name, out var id) ? id : "";
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Popups;
 using Brickfall.Game.Popups.Controls;
+using Brickfall.Game.Popups.InStage;
 
 namespace Brickfall.Game.Content.Popups;
 
@@ -27,7 +28,7 @@ public static class CongratulationClearPopupBuilder
         var dim = PopupWidgets.Dim(root.Transform);
         dim.Color = new Color(0, 0, 0, 0.4f);
         dim.GameObject.Name = "SkipConnecter";
-        dim.GameObject.AddComponent<PopupTapArea>().OnTap += popup.TouchSkipScreen;
+        dim.GameObject.AddComponent<SkipConnecter>().clearPopup = popup;
 
         var bursts = new List<GameObject>();
         var spots = new[] { new Vector2(-220, 330), new Vector2(200, 420), new Vector2(-60, 520), new Vector2(250, 160), new Vector2(-250, 120) };

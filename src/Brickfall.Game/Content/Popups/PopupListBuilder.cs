@@ -28,6 +28,7 @@ public static class PopupListBuilder
         list.Popup_BuyToRemainMove = BuyToRemainMovePopupBuilder.Prefab;
         list.Popup_Shuffle = ShufflePopupBuilder.Prefab;
         list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
+        list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
 }
