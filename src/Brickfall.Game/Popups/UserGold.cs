@@ -7,7 +7,8 @@ namespace Brickfall.Game.Popups;
 
 /// <summary>
 /// An on-screen gold display. It shows the stored gold; asked to synchronise it counts from the shown amount to the
-/// stored one in about 0.8 s, and its last step reads the stored gold again so it never ends on a stale figure.
+/// stored one in about 0.8 s whatever the size of the change, never by less than one unit a frame, and ends on the
+/// stored amount exactly.
 /// </summary>
 public sealed class UserGold : Component
 {
@@ -17,46 +18,73 @@ public sealed class UserGold : Component
     /// <summary>The digits, wired by the builder.</summary>
     public Text? goldText;
 
-    private int shown;
+    /// <summary>The amount on screen.</summary>
+    public int MyGold;
 
     /// <summary>The amount on screen.</summary>
-    public int Shown => shown;
+    public int Shown => MyGold;
 
-    protected override void Start() => GoldFixed();
+    // Set when a presenter placed an amount before the first frame; starting must not undo it.
+    private bool placed;
+
+    protected override void Start()
+    {
+        if (!placed) GoldFixed();
+    }
 
     /// <summary>Shows the stored gold at once.</summary>
     public void GoldFixed()
     {
-        StopAllCoroutines();
-        Show(StoredGold);
+        if (PopupLinks.PlayerData is { } data) Show(data.Gold);
     }
 
-    /// <summary>Counts from the shown amount to the stored gold.</summary>
+    /// <summary>Counts from the shown amount to the stored gold; without player data the display keeps its amount.</summary>
     public void Goldsynchronization()
     {
+        if (PopupLinks.PlayerData is null || !IsActiveAndEnabled) return;
         StopAllCoroutines();
-        if (!IsActiveAndEnabled) { Show(StoredGold); return; }
-        StartCoroutine(Count(shown));
+        StartCoroutine(ProductionEvent(CountTime));
     }
 
-    private IEnumerator Count(int from)
+    /// <summary>Lowers the shown amount at once (the gold just paid for something still to be presented).</summary>
+    public void GetRewardGold(int num)
     {
-        var t = 0f;
-        while (t < CountTime)
+        placed = true;
+        Show(MyGold - num);
+    }
+
+    /// <summary>Shows an amount at once.</summary>
+    public void SetRewardGold(int num)
+    {
+        placed = true;
+        Show(num);
+    }
+
+    /// <summary>The count: a step of the frame's share of the whole change, at least one unit toward the target.</summary>
+    public IEnumerator ProductionEvent(float time)
+    {
+        var d0 = (PopupLinks.PlayerData?.Gold ?? MyGold) - MyGold;
+        var remaining = d0;
+        var increase = d0 >= 0;
+        while (true)
         {
-            t += Time.DeltaTime;
-            var target = StoredGold;
-            Show(from + (int)MathF.Round((target - from) * MathF.Min(1f, t / CountTime)));
+            var step = (int)(Time.DeltaTime * d0 / time);
+            if (step == 0) step = increase ? 1 : -1;
+            MyGold += step;
+            remaining -= step;
+            if (increase ? remaining < 0 : remaining > 0)
+            {
+                Show(PopupLinks.PlayerData?.Gold ?? MyGold);
+                yield break;
+            }
+            Show(MyGold);
             yield return null;
         }
-        Show(StoredGold);
     }
-
-    private static int StoredGold => PopupLinks.PlayerData?.Gold ?? 0;
 
     private void Show(int value)
     {
-        shown = value;
+        MyGold = value;
         if (goldText.IsAlive()) goldText.Value = value.ToString("N0", CultureInfo.InvariantCulture);
     }
 }

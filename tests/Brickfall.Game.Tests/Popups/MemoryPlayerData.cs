@@ -35,6 +35,33 @@ public sealed class MemoryPlayerData : Component, IPopupPlayerData
     public int DailyMonth { get; set; }
     public int DailyDay { get; set; }
     public int WeeklyXDay { get; set; }
+    public int FaceBookYear { get; set; }
+    public int FaceBookMonth { get; set; }
+    public int FaceBookDay { get; set; }
+    public int MoreGameYear { get; set; }
+    public int MoreGameMonth { get; set; }
+    public int MoreGameDay { get; set; }
+
+    public void RecordLinkReward(DailyLink link, DateTime day, int gold)
+    {
+        if (link == DailyLink.FaceBook) (FaceBookYear, FaceBookMonth, FaceBookDay) = (day.Year, day.Month, day.Day);
+        else (MoreGameYear, MoreGameMonth, MoreGameDay) = (day.Year, day.Month, day.Day);
+        Gold += gold;
+    }
+    public int TotalStars { get; set; }
+    public int GetTotalStarCount() => TotalStars;
+    public int StarBoxOpenCount { get; set; }
+    public readonly int[] Stocks = new int[8];
+    public int GetItemStock(int kind) => kind is >= 1 and <= 7 ? Stocks[kind] : 0;
+
+    public void RecordStarChest(Brickfall.Game.Popups.Rewards.StarChestPrize prize)
+    {
+        Gold += prize.Gold;
+        Stocks[prize.Item1]++;
+        Stocks[prize.Item2]++;
+        StarBoxOpenCount++;
+    }
+
     public int ItemBigBall { get; set; }
     public int ItemFireBall { get; set; }
     public int ItemLightningBall { get; set; }

@@ -25,6 +25,8 @@ public static class MainSceneBuilder
         var popupNode = popups.GameObject;
 
         TopBar(canvas.Transform, popups);
+        StarChestGaugeBuilder.Build(canvas.Transform, popups);
+        LinkRewardButtons.Build(canvas.Transform, popups);
         // The free stretch between the roulette and the link rewards: the only place the top banner may cover, and
         // only while neither a popup nor the front screen is up.
         var slot = Widgets.Node("BannerSlot", canvas.Transform, -44, 478, Ads.AdsLayerBuilder.BannerWidth, Ads.AdsLayerBuilder.BannerHeight)
@@ -36,41 +38,18 @@ public static class MainSceneBuilder
         popupNode.Transform.SetAsLastSibling();
     }
 
-    private static void TopBar(Transform canvas, IFrontPopups popups)
+    private static void TopBar(Transform canvas, Brickfall.Game.Popups.PopupManager popups)
     {
         var settings = IconButton(canvas, "SettingsButton", FrontPictures.Settings, -310, 590, 92);
         settings.OnClick += popups.OnClickSetup;
 
-        var gauge = Widgets.Node("StarChestGauge", canvas, 10, 590, 380, 96);
-        var panel = gauge.AddComponent<Image>();
-        panel.Sprite = StyleSprites.Pill;
-        panel.Color = Palette.MainBottom.Lerp(Color.Black, 0.25f);
-        var star = Widgets.Node("Star", gauge.Transform, -150, 0, 64, 64).AddComponent<Image>();
-        star.Sprite = HudPictures.Star(Palette.Star);
-        var track = Widgets.Node("Track", gauge.Transform, 10, 0, 220, 30).AddComponent<Image>();
-        track.Sprite = StyleSprites.Pill;
-        track.Color = Color.White.WithAlpha(0.2f);
-        var fill = Widgets.Node("Fill", gauge.Transform, 10, 0, 220, 30).AddComponent<Image>();
-        fill.Sprite = StyleSprites.Pill;
-        fill.Color = Palette.Star;
-        fill.FillMethod = FillMethod.Horizontal;
-        var count = Widgets.OutlinedLabel(gauge.Transform, "0 / 20", 10, 0, 220, 40, UiMetrics.SmallLabelSize);
-        var place = gauge.AddComponent<StarGaugePlace>();
-        place.StarGauge = fill;
-        place.StarText = count;
-        var chest = IconButton(canvas, "StarChestButton", FrontPictures.Chest, 250, 590, 100);
-        chest.OnClick += popups.OnClickStarChest;
-
+        // The roulette stays hidden until its popup exists.
         var roulette = IconButton(canvas, "RouletteButton", FrontPictures.Roulette, -300, 478, 96);
         roulette.OnClick += () => popups.OnClickRoulette(true);
-        var social = IconButton(canvas, "FaceBookCoin", FrontPictures.Link(social: true), 206, 478, 84);
-        social.OnClick += popups.FaceBookLike;
-        var games = IconButton(canvas, "MoreGameCoin", FrontPictures.Link(social: false), 306, 478, 84);
-        games.OnClick += popups.OnClickMoreGame;
-
+        roulette.GameObject.SetActive(false);
     }
 
-    private static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)
+    internal static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)
     {
         var go = Widgets.Node(name, parent, x, y, size, size);
         var image = go.AddComponent<Image>();

@@ -28,6 +28,8 @@ public static class PopupListBuilder
         list.Popup_BuyToRemainMove = BuyToRemainMovePopupBuilder.Prefab;
         list.Popup_Shuffle = ShufflePopupBuilder.Prefab;
         list.Popup_NotRewardedAds = NotRewardedAdsPopupBuilder.Prefab;
+        list.GetCoin = GetCoinPopupBuilder.Prefab;
+        list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }

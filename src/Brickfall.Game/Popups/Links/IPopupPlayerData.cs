@@ -31,6 +31,27 @@ public interface IPopupPlayerData
     int DailyMonth { get; set; }
     int DailyDay { get; set; }
 
+    /// <summary>Date of the last social-page and other-games rewards (all 0: never).</summary>
+    int FaceBookYear { get; }
+    int FaceBookMonth { get; }
+    int FaceBookDay { get; }
+    int MoreGameYear { get; }
+    int MoreGameMonth { get; }
+    int MoreGameDay { get; }
+
+    /// <summary>Pays a daily link reward: stamps the day and adds the gold as one unit of the save.</summary>
+    void RecordLinkReward(DailyLink link, DateTime day, int gold);
+
+    /// <summary>Every star earned, and the star chests opened (20 stars each).</summary>
+    int GetTotalStarCount();
+    int StarBoxOpenCount { get; }
+
+    /// <summary>The stock of an item kind: 1 big ball, 2 fire ball, 3 lightning ball, 4 missile, 5 long bar, 6 life, 7 three balls.</summary>
+    int GetItemStock(int kind);
+
+    /// <summary>Pays a star chest (gold, the two items, the opened count) as one unit of the save.</summary>
+    void RecordStarChest(Rewards.StarChestPrize prize);
+
     /// <summary>Days of the weekly bonus collected in a row.</summary>
     int WeeklyXDay { get; set; }
 

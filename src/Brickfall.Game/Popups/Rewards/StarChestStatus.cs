@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Brickfall.Engine;
+using Brickfall.Game.Popups.Contracts;
+using Brickfall.Game.Popups.Links;
+
+namespace Brickfall.Game.Popups.Rewards;
+
+/// <summary>
+/// The star gauge of the main screen: stars toward the next chest (20 a chest, the count may run past 20) and the
+/// chest button, enabled and wiggling while a chest is affordable. A star flown in from a clear adds one and pulses.
+/// </summary>
+public sealed class StarChestStatus : Singleton<StarChestStatus>, IStarChestGauge
+{
+    public const int StarsPerChest = 20;
+
+    public Image? StarGauge;
+    public Text? StarText;
+    public PopupManager? popupManager;
+    public Button? chestButton;
+
+    /// <summary>The gauge's star, which pulses when a star arrives.</summary>
+    public Image? starIcon;
+
+    public int _totalStar;
+    public int _boxColumnCount;
+    public int showStarCount;
+    public int showRemainStarCount = StarsPerChest;
+
+    /// <summary>The chest wiggles while this is set.</summary>
+    public bool isMove;
+
+    private float pulse;
+    private float clock;
+
+    protected override void Start()
+    {
+        var data = PopupLinks.PlayerData;
+        _totalStar = data?.GetTotalStarCount() ?? 0;
+        _boxColumnCount = data?.StarBoxOpenCount ?? 0;
+        SwitchingBoxButton();
+    }
+
+    protected override void Update()
+    {
+        if (PopupLinks.PlayerData is { } data && data.StarBoxOpenCount != _boxColumnCount)
+        {
+            _boxColumnCount = data.StarBoxOpenCount;
+            SwitchingBoxButton();
+        }
+        clock += Time.DeltaTime;
+        if (chestButton.IsAlive())
+        {
+            var angle = isMove ? MathF.Sin(clock * 14f) * 9f * MathF.Max(0f, MathF.Sin(clock * 2.2f)) : 0f;
+            chestButton!.Transform.LocalRotation = angle;
+        }
+        if (pulse > 0f && starIcon.IsAlive())
+        {
+            pulse = MathF.Max(0f, pulse - Time.DeltaTime);
+            var s = 1f + 0.35f * MathF.Sin(pulse / 0.3f * MathF.PI);
+            starIcon!.Transform.LocalScale = new Vector3(s, s, 1f);
+        }
+    }
+
+    /// <summary>Shows the stars left after the chests opened and enables the chest when 20 remain.</summary>
+    public void SwitchingBoxButton()
+    {
+        var used = _boxColumnCount < 0 ? 0 : StarsPerChest * _boxColumnCount;
+        showRemainStarCount = StarsPerChest;
+        showStarCount = Math.Max(_totalStar - used, 0);
+        ShowCount();
+        if (StarGauge.IsAlive()) StarGauge!.FillAmount = Math.Clamp((_totalStar - used) / (float)StarsPerChest, 0f, 1f);
+        var affordable = _totalStar - used >= StarsPerChest;
+        if (chestButton.IsAlive()) chestButton!.Interactable = affordable;
+        isMove = affordable;
+    }
+
+    /// <summary>The chest button.</summary>
+    public void OpenStarChest()
+    {
+        popupManager ??= Host.Scenes.FindFirst<PopupManager>();
+        popupManager?.OnClickStarChest();
+    }
+
+    /// <summary>True while another chest can be opened.</summary>
+    public bool CanOpen => chestButton.IsAlive() && chestButton!.Interactable;
+
+    public void GetStar()
+    {
+        showStarCount += 1;
+        ShowCount();
+        pulse = 0.3f;
+        if (showStarCount >= StarsPerChest) isMove = true;
+    }
+
+    private void ShowCount()
+    {
+        if (StarText.IsAlive())
+            StarText!.Value = showStarCount.ToString(CultureInfo.InvariantCulture) + " / " + showRemainStarCount.ToString(CultureInfo.InvariantCulture);
+    }
+}
