@@ -12,6 +12,7 @@ public static class SceneCatalog
         host.Scenes.Register(Game.Frontend.FrontScenes.BootScene, _ => Frontend.BootSceneBuilder.Build(host));
         host.Scenes.Register(Game.Frontend.FrontScenes.LoadScene, _ => Frontend.LoadSceneBuilder.Build(host));
         host.Scenes.Register(Game.Frontend.FrontScenes.MainScene, _ => Frontend.MainSceneBuilder.Build(host));
+        host.Scenes.Register(Game.Frontend.FrontScenes.ThemeScene, _ => Frontend.ThemeSceneBuilder.Build(host));
         host.Scenes.Register(Game.Frontend.FrontScenes.EditorScene, _ => Editor.EditorSceneBuilder.Build(host, options));
     }
 }

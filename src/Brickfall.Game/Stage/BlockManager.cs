@@ -193,6 +193,18 @@ public sealed partial class BlockManager : Singleton<BlockManager>
         return score;
     }
 
+    // A block mission shows a block in the colour the board has most of, so the player sees what to break.
+    private Sprite? MissionPicture(SpriteManager? sprites, EID kind)
+    {
+        if (kind == EID.NORMAL)
+        {
+            var main = blocks.Where(b => b.IsAlive() && b.property.ID == EID.NORMAL && b.property.color != EColor.BARRICADE)
+                .GroupBy(b => b.property.color).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).FirstOrDefault()?.Key;
+            if (main is { } colour && sprites?.GetSpriteOrNull(EID.NORMAL, 1, colour) is { } block) return block;
+        }
+        return sprites?.GetMissionSpriteOrNull(kind);
+    }
+
     private void FillMissionPanel()
     {
         var sprites = SpriteManager.GetInstance;
@@ -206,7 +218,7 @@ public sealed partial class BlockManager : Singleton<BlockManager>
             }
             slot?.SetActive(true);
             missionImages[i].GameObject.SetActive(true);
-            missionImages[i].Sprite = sprites?.GetMissionSpriteOrNull((EID)missionDatas[i].Objects_ID);
+            missionImages[i].Sprite = MissionPicture(sprites, (EID)missionDatas[i].Objects_ID);
             if (i < missionTexts.Count)
             {
                 missionTexts[i].GameObject.SetActive(true);

@@ -36,6 +36,12 @@ public class GameBlock : Component
     /// <summary>Shown once the block has lost a hit point.</summary>
     public GameObject? crack;
 
+    /// <summary>White over the picture, one step lighter per lost hit point (the picture itself is full strength).</summary>
+    public Image? wear;
+
+    /// <summary>White laid over a block per lost point, up to four steps.</summary>
+    public const float WearStep = 0.12f;
+
     /// <summary>The white flash and shake of a hit that does not break the block.</summary>
     public BlockHitFlash? hitFlash;
 
@@ -66,7 +72,14 @@ public class GameBlock : Component
     {
         var sprite = SpriteManager.GetInstance?.GetSpriteOrNull(property.ID, property.HP, property.color);
         if (sprite is not null && image is not null) image.Sprite = sprite;
-        crack?.SetActive(property.HP < startHp && property.color != EColor.BARRICADE);
+        var damaged = property.HP < startHp && property.color != EColor.BARRICADE;
+        crack?.SetActive(damaged);
+        if (wear is not null)
+        {
+            // Off while undamaged: a full board would otherwise draw a clear overlay per block.
+            wear.Color = wear.Color.WithAlpha(damaged ? Math.Clamp(startHp - property.HP, 0, 4) * WearStep : 0);
+            wear.GameObject.SetActive(damaged);
+        }
     }
 
     /// <summary>An ordinary hit, or a fire-ball hit that takes every hit point.</summary>
@@ -140,6 +153,7 @@ public class GameBlock : Component
         {
             stage.Combo += 1;
             stage.Score += returnScore * stage.Combo;
+            stage.scorePops?.Show((GetBlockCenter() ?? Transform).Position, returnScore * stage.Combo);
         }
         DropRoll(bigBall);
         BreakEffect();

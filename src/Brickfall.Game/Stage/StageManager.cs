@@ -18,6 +18,10 @@ public sealed class StageManager : Singleton<StageManager>, IPopupStage
     /// <summary>Where flying icons are made (first child, beneath the popups).</summary>
     public Transform? popupLayer;
 
+    /// <summary>The "+points" rising from each break, and the running score beside the gauge.</summary>
+    public ScorePops? scorePops;
+    public Text? scoreText;
+
     /// <summary>Stock texts of big ball, lightning ball, fire ball and missile.</summary>
     public Text? item1_Text, item2_Text, item3_Text, item4_Text;
 
@@ -121,6 +125,7 @@ public sealed class StageManager : Singleton<StageManager>, IPopupStage
         set
         {
             score = value;
+            if (scoreText is not null) scoreText.Value = value.ToString(CultureInfo.InvariantCulture);
             if (scoreStarGauge is not null)
                 scoreStarGauge.FillAmount = value == 0 ? 0 : star3_Score <= 0 ? 1 : (float)value / star3_Score;
             int[] thresholds = [star1_Score, star2_Score, star3_Score];

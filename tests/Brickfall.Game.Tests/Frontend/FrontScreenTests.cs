@@ -121,3 +121,33 @@ public class FrontScreenTests
 
     private static AudioClip? MusicTrack(int n) => SoundManager.GetInstance!.sceneBGM[n];
 }
+
+public class FrontScreenMotionTests
+{
+    [Fact]
+    public void The_front_screen_keeps_moving_and_its_title_tiles_land_in_place()
+    {
+        var f = new FrontFixture();
+        f.Platform.OperatingSystem.SystemLanguage = "en-US";
+        f.StartGameUntilMainScene();
+        var intro = f.Headless.Find<IntroController>()!;
+        var balls = intro.GameObject.GetComponentsInChildren<BouncingBalls>().Single().GameObject
+            .GetComponentsInChildren<Image>().Select(i => i.Transform).ToList();
+        var tiles = intro.GameObject.GetComponentsInChildren<TileSettle>();
+        Assert.Equal(TitleArt.Title.Length, tiles.Count);
+        f.Headless.StepSeconds(0.1);
+        var falling = tiles.Select(t => t.Transform.LocalPosition.Y).ToList();
+
+        f.Headless.StepSeconds(2);
+        var first = balls.Select(b => b.LocalPosition).ToList();
+        var landed = tiles.Select(t => t.Transform.LocalPosition.Y).ToList();
+        f.Headless.StepSeconds(1);
+
+        Assert.All(balls.Zip(first), p => Assert.NotEqual(p.Second, p.First.LocalPosition));
+        Assert.All(balls, b => Assert.InRange(MathF.Abs(b.LocalPosition.X), 0f, CanvasSpace.Width / 2));
+        Assert.All(balls, b => Assert.InRange(MathF.Abs(b.LocalPosition.Y), 0f, CanvasSpace.Height / 2));
+        // Each tile fell from above and now rests where it landed.
+        Assert.All(falling.Zip(landed), p => Assert.True(p.First > p.Second + 50, $"{p.First} → {p.Second}"));
+        Assert.Equal(landed, tiles.Select(t => t.Transform.LocalPosition.Y).ToList());
+    }
+}

@@ -13,6 +13,37 @@ public static class FrontScreenBuilder
     public const string Wait = "Wait";
     public const string Idle = "Idle";
 
+    /// <summary>The PLAY label: larger than other buttons', it is the screen's one call to action.</summary>
+    public const float PlayLabelSize = 56;
+
+    private static readonly Color[] BallColours = [Palette.Red, Palette.Yellow, Palette.Green, Palette.LightBlue, Palette.Purple, Palette.Orange];
+
+    // Soft coloured balls bouncing behind the title and the button.
+    private static void BuildBalls(Transform parent)
+    {
+        var node = Widgets.Node("Balls", parent, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
+        var motion = node.AddComponent<BouncingBalls>();
+        for (var i = 0; i < BallColours.Length; i++)
+        {
+            var radius = 26f + i % 3 * 8f;
+            var ball = Widgets.Node("Ball" + i, node.Transform, -300 + i * 120, 420 - i * 150, radius * 2, radius * 2).AddComponent<Image>();
+            ball.Sprite = SoftBall;
+            ball.Color = BallColours[i].WithAlpha(0.55f);
+            ball.RaycastTarget = false;
+            var angle = 0.6f + i * 1.1f;
+            var speed = 90f + i * 18f;
+            motion.Add(ball.Transform, new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, radius);
+        }
+    }
+
+    private static readonly Sprite SoftBall = new PictureSprite("FrontBall").Layer((p, r, t) =>
+    {
+        var rad = MathF.Min(r.Width, r.Height) / 2;
+        p.FillCircle(r.Center, rad, t);
+        p.FillCircle(r.Center - new System.Numerics.Vector2(rad * 0.3f, rad * 0.3f), rad * 0.28f, Color.White.WithAlpha(0.45f * t.A));
+        p.StrokeCircle(r.Center, rad, 2f, Palette.OutlineOf(t).WithAlpha(t.A));
+    });
+
     public static IntroController Build(Transform canvas, IFrontPopups popups)
     {
         var root = Widgets.Node("FrontScreen", canvas, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
@@ -20,14 +51,13 @@ public static class FrontScreenBuilder
         bg.Sprite = StyleSprites.Gradient(Palette.MainTop, Palette.MainBottom);
         root.AddComponent<CanvasGroup>();
 
-        var scene = Widgets.Node("Scenery", root.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height).AddComponent<Image>();
-        scene.Sprite = TransitionPictures.All[3];
-        scene.Color = Color.White.WithAlpha(0.35f);
-        scene.RaycastTarget = false;
+        BuildBalls(root.Transform);
 
         var title = TitleArt.Build(root.Transform, 330, 82);
         var play = Widgets.Button(root.Transform, FrontTexts.Get("PLAY", "PLAY"), Palette.Primary, 0, -360, 380, "PlayButton");
-        Widgets.Localized(play.GameObject.GetComponentInChildren<Text>(includeInactive: true)!, "PLAY");
+        var playLabel = play.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        playLabel.FontSize = PlayLabelSize; // the call to action reads from across the room
+        Widgets.Localized(playLabel, "PLAY");
         var intro = root.AddComponent<IntroController>();
         intro._popupManager = popups;
         intro._activeParnetObject = root;
@@ -45,9 +75,9 @@ public static class FrontScreenBuilder
             .State(IntroController.FirstTrigger, c => c.Duration(0.9f)
                 .For(title, t => t.Scale(AnimationCurve.Smooth((0f, 0f), (0.5f, 1.08f), (0.65f, 1f))))
                 .For(play.GameObject, b => b.Scale(AnimationCurve.Smooth((0f, 0f), (0.65f, 0f), (0.8f, 1.05f), (0.9f, 1f)))))
-            .State(Idle, c => c.Duration(0f)
+            .State(Idle, c => c.Duration(1.4f).Looping()
                 .For(title, t => t.Scale(AnimationCurve.Constant(1f)))
-                .For(play.GameObject, b => b.Scale(AnimationCurve.Constant(1f))))
+                .For(play.GameObject, b => b.Scale(AnimationCurve.Smooth((0f, 1f), (0.7f, 1.06f), (1.4f, 1f)))))
             .State(IntroController.CloseTrigger, c => c.Duration(0.35f)
                 .Alpha(AnimationCurve.Linear(0f, 1f, 0.35f, 0f))
                 .For(title, t => t.MoveY(AnimationCurve.EaseInOut(0f, 330f, 0.35f, 420f)))

@@ -33,6 +33,7 @@ public static class MainSceneBuilder
             .AddComponent<Services.Ads.BannerSlot>();
         StageListBuilder.Build(canvas.Transform, 0, ListCentreY, popups);
         PlayButton(canvas.Transform, popups);
+        MapButton(canvas.Transform);
         var front = FrontScreenBuilder.Build(canvas.Transform, popups).GameObject;
         slot.Covered = () => popupNode.Transform.ChildCount > 0 || front.ActiveInHierarchy;
         popupNode.Transform.SetAsLastSibling();
@@ -57,6 +58,19 @@ public static class MainSceneBuilder
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
+    }
+
+    // A small button beside the play button: the themed map of the same stages.
+    private static void MapButton(Transform canvas)
+    {
+        var map = IconButton(canvas, "MapButton", ThemePictures.MapIcon, -300, -590, 96);
+        map.OnClick += () =>
+        {
+            if (EngineHost.Current is not { } host || host.Scenes.IsChanging) return;
+            Services.SoundManager.PlayClip(s => s.ButtonPush);
+            SceneStates.Change(FrontScenes.ThemeScene);
+            host.Scenes.LoadScene(FrontScenes.ThemeScene);
+        };
     }
 
     // The large play button below the list: the next stage to play, labelled with the localised "PLAY".

@@ -54,7 +54,8 @@ public static class StageButtonPrefab
         stage.stageNumberText = number;
         stage.beforeTextColorList = [Color.White, Color.Hex("#1E2E7A").WithAlpha(0.6f), Color.Hex("#223A8A")];
         stage.nowTextColorList = [Color.White, Color.Hex("#8A3A00").WithAlpha(0.6f), Color.Hex("#A24E0C")];
-        stage.futureTextColorList = [Color.Hex("#D9DEF2"), new Color(0, 0, 0, 0f), Color.Hex("#4A5790")];
+        // Locked numbers stay white on a deep outline so they read as clearly as the rest.
+        stage.futureTextColorList = [Color.White, new Color(0, 0, 0, 0.25f), Color.Hex("#1E2660")];
         return go;
     }
 

@@ -27,6 +27,7 @@ public static class TitleArt
             brick.Transform.LocalRotation = (i % 2 == 0 ? -1 : 1) * 4f;
             var label = Widgets.OutlinedLabel(brick.Transform, Title[i].ToString(), 0, 2, letterSize, letterSize, letterSize * 0.72f);
             label.Outline = Palette.OutlineOf(Colours[i]);
+            brick.GameObject.AddComponent<TileSettle>().Delay = 0.25f + i * 0.07f;
         }
         return root;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Content.Hud;
@@ -31,6 +32,12 @@ public static class HudBuilder
 
         var fly = GameObject.CreateUi("FlyLayer", canvas, CanvasSpace.Width, CanvasSpace.Height);
         stage.popupLayer = fly.Transform;
+        var pops = fly.AddComponent<ScorePops>();
+        pops.layer = fly.Transform;
+        pops.fontSize = UiMetrics.ScoreDigitsSize;
+        pops.font = UiMetrics.BoldFont;
+        pops.outline = UiMetrics.LabelOutline;
+        stage.scorePops = pops;
         var overlay = BuildOverlay(canvas);
         stage.popupManager = overlay;
 
@@ -63,11 +70,16 @@ public static class HudBuilder
         pause.AddComponent<Image>().Sprite = HudPictures.Pause;
 
         var caption = UiAt("StageCaption", bar.Transform, 140, 28, -375 + 160, 24, fromTop: false);
-        Label(caption, 24, TextAlignment.Center).Value = "Stage";
+        var captionText = Label(caption, 24, TextAlignment.Center);
+        captionText.Value = "Stage";
+        Widgets.Localized(captionText, "Result_Stage");
         var stageLabel = UiAt("StageNumber", bar.Transform, 140, 48, -375 + 160, -12, fromTop: false);
         stage.StageText = Label(stageLabel, 40, TextAlignment.Center);
 
-        var gaugeBack = UiAt("ScoreGauge", bar.Transform, GaugeWidth, 24, 40, 0, fromTop: false);
+        var scoreLabel = UiAt("ScoreNumber", bar.Transform, GaugeWidth, 44, 40, 18, fromTop: false);
+        stage.scoreText = Label(scoreLabel, UiMetrics.ScoreDigitsSize, TextAlignment.Center);
+        stage.scoreText.Value = "0";
+        var gaugeBack = UiAt("ScoreGauge", bar.Transform, GaugeWidth, 24, 40, -22, fromTop: false);
         Decor(gaugeBack, Color.Hex("#0E1330"), 12);
         var fill = UiAt("Fill", gaugeBack.Transform, GaugeWidth, 24, 0, 0, fromTop: false);
         var gauge = fill.AddComponent<Image>();
@@ -91,6 +103,7 @@ public static class HudBuilder
             img.Sprite = HudPictures.Star(HudPalette.StarEmpty);
             img.RaycastTarget = false;
             stage.scoreStarImages.Add(mark);
+            earned.AddComponent<StarPop>().cover = mark;
         }
         stage.scoreStarParticle = BurstEffect.Template("ScoreStarParticle", HudPalette.Star);
 
@@ -108,19 +121,21 @@ public static class HudBuilder
     {
         var panel = UiAt("MissionPanel", canvas, CanvasSpace.Width, StageScreenLayout.MissionPanelHeight, 0,
             StageScreenLayout.TopBarHeight + StageScreenLayout.MissionPanelHeight / 2);
-        var band = UiAt("Band", panel.Transform, 580, 72, -75, 0, fromTop: false);
-        Decor(band, HudPalette.PanelBand, 24);
+        var band = UiAt("Band", panel.Transform, 580, 76, -75, 0, fromTop: false);
+        Decor(band, HudPalette.Bar, 24);
         var images = new List<Image>();
         var texts = new List<Text>();
         for (var i = 0; i < 4; i++)
         {
-            var slot = UiAt("Mission" + i, band.Transform, 140, 64, -290 + 72 + i * 145, 0, fromTop: false);
-            var pic = UiAt("Picture", slot.Transform, 56, 56, -38, 0, fromTop: false);
+            // Each mission is a card of its own: the kind's picture and the "done/needed" count.
+            var slot = UiAt("Mission" + i, band.Transform, 136, 64, -290 + 74 + i * 144, 0, fromTop: false);
+            Decor(slot, HudPalette.Panel, 18);
+            var pic = UiAt("Picture", slot.Transform, 52, 52, -38, 0, fromTop: false);
             var img = pic.AddComponent<Image>();
             img.RaycastTarget = false;
             images.Add(img);
-            var label = UiAt("Count", slot.Transform, 84, 40, 32, 0, fromTop: false);
-            var text = Label(label, 24, TextAlignment.Center);
+            var label = UiAt("Count", slot.Transform, 84, 40, 26, 0, fromTop: false);
+            var text = Label(label, 26, TextAlignment.Center);
             text.Color = HudPalette.TextDark;
             text.Outline = null;
             text.Value = "0/0";
@@ -235,8 +250,9 @@ public static class HudBuilder
         var t = go.AddComponent<Text>();
         t.FontSize = size;
         t.Alignment = alignment;
+        t.Font = UiMetrics.BoldFont;
         t.Color = HudPalette.TextLight;
-        t.Outline = new Color(0, 0, 0, 0.6f);
+        t.Outline = UiMetrics.LabelOutline;
         return t;
     }
 }

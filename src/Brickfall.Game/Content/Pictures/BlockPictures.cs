@@ -5,8 +5,9 @@ using Brickfall.Game.Stage;
 namespace Brickfall.Game.Content.Pictures;
 
 /// <summary>
-/// Block pictures: a rounded block in its colour, one step lighter per missing hit point, with one white pip per
-/// remaining point along the bottom edge, a lock on barricades (over hazard stripes) and a mark per kind.
+/// Block pictures: a rounded block filled with its colour at full strength, with one white pip per remaining point
+/// along the bottom edge, a lock on barricades (over hazard stripes) and a mark per kind. The lighter steps of a
+/// block that has lost points come from its wear overlay, since a picture only knows the points left.
 /// </summary>
 public static class BlockPictures
 {
@@ -17,10 +18,9 @@ public static class BlockPictures
     public static Sprite Block(EID id, EColor color, int hp)
     {
         var fill = StagePalette.Fill(color);
-        var shade = fill.Lerp(Color.White, (4 - Math.Clamp(hp, 1, 4)) * 0.1f);
         var barricade = color == EColor.BARRICADE;
         return new PictureSprite($"Block_{id}_{color}_{hp}")
-            .Layer((p, r, t) => Body(p, r, shade * t, StagePalette.Outline(fill) * t))
+            .Layer((p, r, t) => Body(p, r, fill * t, StagePalette.Outline(fill) * t))
             .Layer((p, r, t) => { if (barricade) Stripes(p, r, t); })
             .Layer((p, r, t) => KindMark(p, r, id, t))
             .Layer((p, r, t) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 
 namespace Brickfall.Game.Content.Popups;
 
@@ -27,6 +28,7 @@ public static class PopupFrameBuilder
         var top = height / 2;
         var titleText = PopupWidgets.Label(panel.Transform, "Title", title, PopupTheme.HeadingSize, PopupTheme.TextDark,
             PopupTheme.PanelWidth - 80, header, 0, top - header / 2);
+        titleText.Font = UiMetrics.BoldFont;
 
         var content = GameObject.CreateUi("Content", panel.Transform, PopupTheme.PanelWidth - 64, contentHeight);
         content.Transform.LocalPosition = new Vector3(0, top - header - contentHeight / 2, 0);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Content.Style;
 using Brickfall.Game.Popups.Controls;
 
 namespace Brickfall.Game.Content.Popups;
@@ -45,7 +46,8 @@ public static class PopupWidgets
         button.TargetGraphic = image;
         button.OnClick += onClick;
         Label(go.Transform, "Label", label, height >= PopupTheme.ButtonHeight ? PopupTheme.ButtonLabelSize : PopupTheme.SmallSize,
-            PopupTheme.TextLight, width - (height >= PopupTheme.ButtonHeight ? 24 : 12), height, outline: fill.Scaled(0.5f));
+            PopupTheme.TextLight, width - (height >= PopupTheme.ButtonHeight ? 24 : 12), height, outline: UiMetrics.LabelOutline)
+            .Font = UiMetrics.BoldFont;
         return button;
     }
 

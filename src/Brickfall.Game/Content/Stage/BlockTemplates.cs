@@ -54,6 +54,14 @@ public static class BlockTemplates
         image.Sprite = BlockPictures.Block(id, EColor.GREY, 1);
         image.RaycastTarget = false;
 
+        var wearObject = GameObject.CreateUi("Wear", picture.Transform, width - 4, height - 8);
+        wearObject.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var wear = wearObject.AddComponent<Image>();
+        wear.Color = Color.White.WithAlpha(0);
+        wear.CornerRadius = MathF.Min(8f, (height - 4) * 0.28f);
+        wear.RaycastTarget = false;
+        wearObject.SetActive(false);
+
         var crack = GameObject.CreateUi("Crack", picture.Transform, width - 4, height - 8);
         crack.Transform.LocalPosition = new Vector3(0, 2, 0);
         crack.AddComponent<Image>().Sprite = BlockPictures.Crack();
@@ -75,6 +83,7 @@ public static class BlockTemplates
         block.image = image;
         block.imageCenter = center.Transform;
         block.crack = crack;
+        block.wear = wear;
         block.hitFlash = hit;
         return go;
     });

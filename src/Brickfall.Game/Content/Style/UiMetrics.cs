@@ -1,3 +1,5 @@
+using Brickfall.Engine;
+
 namespace Brickfall.Game.Content.Style;
 
 /// <summary>The sizes of the visual language, in canvas units.</summary>
@@ -26,4 +28,10 @@ public static class UiMetrics
 
     /// <summary>Outline of text on coloured backgrounds.</summary>
     public const float TextOutline = 2;
+
+    /// <summary>The font family name that picks each script's bold weight.</summary>
+    public const string BoldFont = "bold";
+
+    /// <summary>The dark outline of labels on coloured backgrounds.</summary>
+    public static readonly Color LabelOutline = new(0.06f, 0.08f, 0.18f, 0.85f);
 }

@@ -29,11 +29,12 @@ public static class Widgets
         return t;
     }
 
-    /// <summary>Text on a coloured background: white with the 2-unit dark outline.</summary>
+    /// <summary>Text on a coloured background: bold white with the 2-unit dark outline.</summary>
     public static Text OutlinedLabel(Transform parent, string text, float x, float y, float width, float height, float size)
     {
         var t = Label(parent, text, x, y, width, height, size, Palette.TextOnDark);
-        t.Outline = new Color(0, 0, 0, 0.55f);
+        t.Font = UiMetrics.BoldFont;
+        t.Outline = UiMetrics.LabelOutline;
         t.OutlineWidth = UiMetrics.TextOutline;
         return t;
     }
