@@ -1,4 +1,4 @@
-// The engine's namespaces follow its folders; every project that builds on it sees all of them.
+// The engine's namespaces follow its folders; this file is also compiled into every project that builds on the engine (Directory.Build.targets).
 global using Brickfall.Engine;
 global using Brickfall.Engine.Animation;
 global using Brickfall.Engine.Audio;
