@@ -32,7 +32,7 @@ public static class GameApp
         if (Services.Ads.AdsManager.GetInstance is null) Content.Ads.AdsLayerBuilder.Create(host);
         if (Services.Games.GameServiceManager.GetInstance is null && host.Services.Get<IGamesService>() is not null)
             Content.Cloud.GameServiceBuilder.Create(host);
-        if (host.Scenes.FindFirst<Frontend.SaveProblemNotice>() is null) Content.Frontend.SaveNoticeBuilder.Create(host);
+        if (host.Services.Get<Frontend.SaveProblemNotice>() is null) Content.Frontend.SaveNoticeBuilder.Create(host);
         if (host.Services.Get<Frontend.ITermSource>() is null) host.Services.Set<Frontend.ITermSource>(new LocalizedTermSource(host));
         if (host.Services.Get<Frontend.IStartupServices>() is null) host.Services.Set<Frontend.IStartupServices>(new Frontend.GameStartupServices());
         Popups.Links.PlatformPopupLinks.Install(host);

@@ -20,6 +20,7 @@ public static class SaveNoticeBuilder
         var canvas = UiCanvas.Create(Name);
         host.Scenes.DontDestroyOnLoad(canvas);
         var notice = canvas.AddComponent<SaveProblemNotice>();
+        host.Services.Set(notice);
         var strip = GameObject.CreateUi("Strip", canvas.Transform, CanvasSpace.Width - 40, StripHeight);
         strip.Transform.LocalPosition = new System.Numerics.Vector3(0, CanvasSpace.Height / 2 - StripHeight / 2 - 20, 0);
         var band = strip.AddComponent<Image>();
