@@ -15,30 +15,25 @@ public class RealInputTests
         using var dir = new TempFolder();
         var recording = dir.File("run.txt");
         var report = dir.File("live.json");
-        using var live = ProgramRun.Start(x.Name, "--frames", "360", "--record", recording, "--report", report,
+        // No frame limit: the run ends on a polite kill once every event has been seen, however slow the machine.
+        using var live = ProgramRun.Start(x.Name, "--record", recording, "--report", report,
             "--seed", "3", "--data-dir", dir.File("data"));
 
         var id = x.Run("timeout", "20", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Brickfall$").Split('\n')[0].Trim();
-        // The window shows before the fonts and the sound device are ready; input sent then is polled all at once.
-        Thread.Sleep(1500);
         x.Run("xdotool", "mousemove", "--window", id, "225", "600");
-        Pause();
-        x.Run("xdotool", "mousedown", "1");
-        Pause();
-        x.Run("xdotool", "mousemove", "--window", id, "300", "610");
-        Pause();
-        x.Run("xdotool", "mouseup", "1");
-        Pause();
-        x.Run("xdotool", "keydown", "Escape");
-        Pause();
-        x.Run("xdotool", "keyup", "Escape");
-        Pause();
-        x.Run("xdotool", "keydown", "F12");
-        Pause();
-        x.Run("xdotool", "keyup", "F12");
+        // Each event is sent only once the recording shows the one before it, so no two land in one frame.
+        Send(x, recording, " down ", "mousedown", "1");
+        Send(x, recording, " move ", "mousemove", "--window", id, "300", "610");
+        Send(x, recording, " up ", "mouseup", "1");
+        Send(x, recording, " keydown Escape", "keydown", "Escape");
+        Send(x, recording, " keyup Escape", "keyup", "Escape");
+        Send(x, recording, " keydown F12", "keydown", "F12");
+        Send(x, recording, " keyup F12", "keyup", "F12");
+        NativeSignal.Terminate(live.ProcessId);
 
         Assert.True(live.WaitForExit() == 0, $"exit {live.ExitCode}: {live.Errors}");
-        var input = ProgramRun.ReadReport(report).GetProperty("run").GetProperty("input");
+        var liveReport = ProgramRun.ReadReport(report);
+        var input = liveReport.GetProperty("run").GetProperty("input");
         Assert.Equal(1, input.GetProperty("pointerDown").GetInt64());
         Assert.True(input.GetProperty("pointerMove").GetInt64() >= 1);
         Assert.Equal(1, input.GetProperty("pointerUp").GetInt64());
@@ -52,20 +47,41 @@ public class RealInputTests
         Assert.InRange(float.Parse(down[2], CultureInfo.InvariantCulture), 372, 378);
         Assert.InRange(float.Parse(down[3], CultureInfo.InvariantCulture), 997, 1004);
 
+        var frames = liveReport.GetProperty("run").GetProperty("frames").GetInt64().ToString(CultureInfo.InvariantCulture);
         var replayReport = dir.File("replay.json");
         var replayRecording = dir.File("replay.txt");
-        using var replay = ProgramRun.Run(x.Name, "--frames", "360", "--script", recording, "--record", replayRecording,
+        using var replay = ProgramRun.Run(x.Name, "--frames", frames, "--script", recording, "--record", replayRecording,
             "--report", replayReport, "--seed", "3", "--data-dir", dir.File("data"));
         Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}: {replay.Errors}");
         Assert.Equal(Events(recording), Events(replayRecording));
         Assert.Equal(GameState(report), GameState(replayReport));
     }
 
-    // The report without the process's memory figures, which differ from run to run.
+    // Sends one X input event once the recording holds the line that proves the previous one reached the game.
+    private static void Send(XDisplay x, string recording, string shows, params string[] xdotool)
+    {
+        x.Run("xdotool", xdotool);
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!RecordingShows(recording, shows))
+        {
+            Assert.True(DateTime.UtcNow < until, $"the game never recorded \"{shows.Trim()}\" after xdotool {string.Join(' ', xdotool)}");
+            Thread.Sleep(20);
+        }
+    }
+
+    private static bool RecordingShows(string recording, string line)
+    {
+        if (!File.Exists(recording)) return false;
+        using var stream = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd().Contains(line, StringComparison.Ordinal);
+    }
+
+    // The report without what differs between a live run and its replay: the memory figures and how the run ended.
     private static string GameState(string report)
     {
         var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(report))!;
         json["run"]!.AsObject().Remove("memory");
+        json["run"]!.AsObject().Remove("exit");
         return json.ToJsonString();
     }
 
@@ -86,8 +102,6 @@ public class RealInputTests
         Assert.False(window.GetProperty("focused").GetBoolean());
         Assert.False(window.GetProperty("minimized").GetBoolean());
     }
-
-    private static void Pause() => Thread.Sleep(200);
 
     private static List<string> Events(string file) => File.ReadLines(file).Where(l => !l.StartsWith('#')).ToList();
 }
