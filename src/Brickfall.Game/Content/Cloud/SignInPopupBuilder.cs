@@ -12,7 +12,7 @@ namespace Brickfall.Game.Content.Cloud;
 /// </summary>
 public static class SignInPopupBuilder
 {
-    private const float ContentHeight = 230f;
+    private const float ContentHeight = 190f;
 
     public static Prefab Prefab { get; } = new("Popup_SignIn", Build);
 
@@ -43,9 +43,9 @@ public static class SignInPopupBuilder
         var content = frame.Content.Transform;
 
         var prompt = PopupWidgets.Label(content, "Prompt", Texts.Get("SignIn_Name", "Your player name"), PopupTheme.BodySize,
-            PopupTheme.TextDark, 560, 60, 0, 70);
+            PopupTheme.TextDark, 560, 60, 0, 55);
         Widgets.Localized(prompt, "SignIn_Name");
-        var field = Widgets.InputField(content, 0, -20, 520, "", name: "NameField");
+        var field = Widgets.InputField(content, 0, -35, 520, "", name: "NameField");
         field.CharacterLimit = Engine.Platform.GamesService.PlayerNames.MaxLength;
         field.GameObject.GetComponent<Image>()!.Color = PopupTheme.HeaderBand;
         // Enter in the field signs in, as the button does; leaving the field by a tap elsewhere does not.
