@@ -147,8 +147,12 @@ public class FontRenderingTests(ITestOutputHelper output)
 
     private static (int code, string log) RunGallery(string content, string outDir)
     {
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "dotnet", Gallery.Value, "--content", content, "--out", outDir }) psi.ArgumentList.Add(a);
+        // A display of its own (Xvfb picks a free number itself): xvfb-run -a races other tests for a number.
+        using var x = XDisplay.Start();
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { Gallery.Value, "--content", content, "--out", outDir }) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = x.Name;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
         return Run(psi, TimeSpan.FromMinutes(2));
     }
 
