@@ -28,6 +28,7 @@ public static class GameApp
             SoundManagerPrefab.Create(host, () => PlayerData.GetInstance);
             SceneMusic.Follow(host);
         }
+        ButtonFeedback.Follow(host);
         if (LanguageManager.GetInstance is null) LanguageManager.Create(host);
         if (Services.Ads.AdsManager.GetInstance is null) Content.Ads.AdsLayerBuilder.Create(host);
         if (Services.Games.GameServiceManager.GetInstance is null && host.Services.Get<IGamesService>() is not null)

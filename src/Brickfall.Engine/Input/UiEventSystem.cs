@@ -16,6 +16,14 @@ public sealed class UiEventSystem
 
     internal UiEventSystem(EngineHost host) => this.host = host;
 
+    /// <summary>
+    /// Raised after every tap on a button, once its own handlers ran: true when it was interactable (a click), false
+    /// when it refused. One place for the feedback every button shares (its sound, a refusal's shake).
+    /// </summary>
+    public event Action<Button, bool>? ButtonTapped;
+
+    internal void ReportButton(Button button, bool clicked) => ButtonTapped?.Invoke(button, clicked);
+
     /// <summary>Movement in screen pixels before a press counts as a drag.</summary>
     public float DragThreshold { get; set; } = 6f;
 

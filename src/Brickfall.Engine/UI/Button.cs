@@ -27,6 +27,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Raised on a press and release on the button while interactable.</summary>
     public event Action? OnClick;
 
+    /// <summary>Raised on a press and release on the button while it is not interactable (a locked control said no).</summary>
+    public event Action? OnRefused;
+
     /// <summary>True while the finger holds the button down.</summary>
     public bool IsPressed { get; private set; }
 
@@ -64,6 +67,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerClick(PointerEventData e)
     {
         if (interactable) OnClick?.Invoke();
+        else OnRefused?.Invoke();
+        // After the button's own handlers, so shared feedback can tell whether they already answered.
+        Host.EventSystem.ReportButton(this, interactable);
     }
 
     /// <summary>Clicks the button from code, as a tap would.</summary>

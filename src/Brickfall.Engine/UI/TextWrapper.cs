@@ -23,6 +23,7 @@ public static class TextWrapper
 
     private static void WrapParagraph(string p, float width, float size, string? font, ITextMeasurer m, List<string> lines)
     {
+        var first = lines.Count;
         var elements = new List<string>();
         var e = StringInfo.GetTextElementEnumerator(p);
         while (e.MoveNext()) elements.Add((string)e.Current);
@@ -44,6 +45,40 @@ public static class TextWrapper
             start = end;
             while (start < elements.Count && elements[start] == " ") start++;
         }
+        AvoidLoneLastCharacter(lines, first, width, size, font, m);
+    }
+
+    // A wrapped paragraph never ends on a line of one character: the line before hands down its last word (or, in
+    // a script without spaces, its last character) when the joined last line still fits and the line before keeps
+    // something.
+    private static void AvoidLoneLastCharacter(List<string> lines, int first, float width, float size, string? font, ITextMeasurer m)
+    {
+        var count = lines.Count - first;
+        if (count < 2 || new StringInfo(lines[^1]).LengthInTextElements != 1) return;
+        var before = lines[^2];
+        var info = new StringInfo(before);
+        var n = info.LengthInTextElements;
+        if (n < 2) return;
+        var lastElement = info.SubstringByTextElements(n - 1);
+        var lastWideOrAlone = IsWide(lastElement) || IsWide(lines[^1]);
+        int cut;
+        string moved;
+        if (lastWideOrAlone)
+        {
+            cut = n - 1;
+            moved = info.SubstringByTextElements(cut) + lines[^1];
+        }
+        else
+        {
+            var space = before.LastIndexOf(' ');
+            if (space <= 0) return;
+            moved = before[(space + 1)..] + " " + lines[^1];
+            cut = new StringInfo(before[..space]).LengthInTextElements;
+        }
+        var kept = info.SubstringByTextElements(0, cut).TrimEnd();
+        if (kept.Length == 0 || m.Measure(moved, size, font).X > width) return;
+        lines[^2] = kept;
+        lines[^1] = moved;
     }
 
     private static bool IsWide(string element)

@@ -378,9 +378,10 @@ public sealed class DynamicScrollList : Component
         var t = badge.Transform;
         t.SetParent(btn.Transform);
         badge.SetActive(true);
-        // In the button's lower right corner, inside it, so the next button does not cover it.
-        var half = badge.RectTransform is { } br ? br.Width * 0.5f : 0f;
-        t.LocalPosition = new Vector3(StageButtonRect.X - half + 4f, half + 7f - StageButtonRect.Y, 0);
+        // Centred on the button's bottom edge, in the place a cleared stage's stars take (a badged stage has none),
+        // below the number and inside the row gap, so neither the number nor the next row covers it.
+        var half = badge.RectTransform is { } br ? br.Height * 0.5f : 0f;
+        t.LocalPosition = new Vector3(StageButtonRect.X * 0.5f, half - 6f - StageButtonRect.Y, 0);
         var label = btn.GetText;
         t.SetSiblingIndex(label.IsAlive() && label.Transform.Parent == btn.Transform ? label.Transform.GetSiblingIndex() + 1 : btn.Transform.ChildCount);
     }

@@ -61,6 +61,9 @@ public sealed class StageButton : Component
     /// <summary>The small number shown with the caption.</summary>
     public Text? comingSoonNumber;
 
+    /// <summary>The padlock that pops over the button when it is tapped while locked; none on the play button.</summary>
+    public LockHint? lockHint;
+
     /// <summary>True for the main screen's large play button.</summary>
     public bool IsPlayButton => !_childStars.IsAlive() || !_childMission.IsAlive();
 
@@ -131,6 +134,7 @@ public sealed class StageButton : Component
 
     protected override void Start()
     {
+        if (lockHint.IsAlive() && GameObject.GetComponent<Button>() is { } button) button.OnRefused += lockHint.Show;
         if (editButton.IsAlive())
         {
             var settings = Host.Services.Get<SettingsFile>()?.Section<Editor.EditorSettings>(Editor.EditorSettings.SectionName, Host.Log);

@@ -45,7 +45,15 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// Plays an effect once on the first idle source of the pool; when every source is busy, on the first source,
     /// on top of what it plays. A missing clip plays nothing.
     /// </summary>
-    public void Play(AudioClip? clip) => Effects.Play(clip);
+    public void Play(AudioClip? clip)
+    {
+        if (clip is null) return;
+        LastEffectFrame = Host.Time.FrameCount;
+        Effects.Play(clip);
+    }
+
+    /// <summary>The frame the last effect started in (-1 before any), so shared feedback does not double a sound.</summary>
+    public long LastEffectFrame { get; private set; } = -1;
 
     /// <summary>Plays one of the scene's sound manager's clips; nothing when the scene has no sound manager.</summary>
     public static void PlayClip(Func<SoundManager, AudioClip?> pick)

@@ -61,4 +61,25 @@ public class ButtonTests
         f.Tap(go);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Every_tap_is_reported_once_after_the_buttons_own_handlers_and_says_whether_it_was_refused()
+    {
+        var f = new UiFixture();
+        var go = f.Panel("Stage", 0, 0, 300, 96);
+        var button = go.AddComponent<Button>();
+        var order = new List<string>();
+        button.OnClick += () => order.Add("click");
+        button.OnRefused += () => order.Add("refused");
+        f.H.Host.EventSystem.ButtonTapped += (b, clicked) => order.Add(b == button ? $"tapped {clicked}" : "other");
+
+        f.Tap(go);
+        button.Interactable = false;
+        f.Tap(go);
+        button.Click(); // a click from code is no tap: nothing to answer
+        var p = UiFixture.At(go);
+        f.H.Press(p.X, p.Y);
+        f.H.Release(p.X, p.Y + 300); // let go outside: no tap either
+        Assert.Equal(["click", "tapped True", "refused", "tapped False"], order);
+    }
 }

@@ -16,7 +16,7 @@ public static class FrontPictures
         StageTile("StageCleared", Palette.Secondary, lockMark: false),
     ];
 
-    /// <summary>Star rows: [0] one star, [1] two, [2] three (the rest empty).</summary>
+    /// <summary>Star rows: [0] one star, [1] two, [2] three; stars not earned are not drawn.</summary>
     public static readonly Sprite[] StarRows = [StarRow(1), StarRow(2), StarRow(3)];
 
     /// <summary>The reward-box badge: a small gift box.</summary>
@@ -31,6 +31,18 @@ public static class FrontPictures
         p.FillRect(RectF.FromCenter(c + new Vector2(0, 0.05f * s), new Vector2(0.14f * s, 0.8f * s)), Palette.Gold * t);
         p.FillCircle(c + new Vector2(-0.12f * s, -0.36f * s), 0.1f * s, Palette.Gold * t);
         p.FillCircle(c + new Vector2(0.12f * s, -0.36f * s), 0.1f * s, Palette.Gold * t);
+    });
+
+    /// <summary>A padlock, shown large over a locked stage that was tapped.</summary>
+    public static readonly Sprite Lock = new PictureSprite("Lock").Layer((p, r, t) =>
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        p.StrokeCircle(c + new Vector2(0, -0.14f * s), 0.2f * s, 0.09f * s, Palette.GoldOutline * t);
+        var body = RectF.FromCenter(c + new Vector2(0, 0.16f * s), new Vector2(0.72f * s, 0.52f * s));
+        SoftShapes.RoundedBox(p, body, 0.1f * s, Palette.Gold * t);
+        p.FillCircle(c + new Vector2(0, 0.11f * s), 0.07f * s, Palette.GoldOutline * t);
+        p.FillRect(RectF.FromCenter(c + new Vector2(0, 0.2f * s), new Vector2(0.05f * s, 0.14f * s)), Palette.GoldOutline * t);
     });
 
     /// <summary>The marker ring around the next stage to play.</summary>
@@ -108,17 +120,18 @@ public static class FrontPictures
         p.FillRoundedRect(RectF.FromCenter(c + new Vector2(0, 0.04f * s), new Vector2(0.16f * s, 0.12f * s)), 3, Color.White.WithAlpha(0.75f * t.A));
     });
 
+    // Only the stars that were earned, centred as a group; the middle one of three sits a little higher.
     private static Sprite StarRow(int earned) => new PictureSprite($"Stars{earned}").Layer((p, r, t) =>
     {
         var size = MathF.Min(r.Width / 3f, r.Height);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < earned; i++)
         {
-            var c = new Vector2(r.Center.X + (i - 1) * size * 0.95f, r.Center.Y + (i == 1 ? -size * 0.12f : 0));
-            var star = i < earned ? Filled : Empty;
-            star.Draw(p, RectF.FromCenter(c, new Vector2(size, size)), t);
+            var offset = i - (earned - 1) * 0.5f;
+            var lift = earned == 3 && i == 1 ? -size * 0.12f : 0;
+            var c = new Vector2(r.Center.X + offset * size * 0.95f, r.Center.Y + lift);
+            Filled.Draw(p, RectF.FromCenter(c, new Vector2(size, size)), t);
         }
     });
 
     private static readonly Sprite Filled = HudPictures.Star(Palette.Star);
-    private static readonly Sprite Empty = HudPictures.Star(Palette.EmptyStar);
 }

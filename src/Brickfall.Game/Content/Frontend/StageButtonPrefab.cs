@@ -45,6 +45,7 @@ public static class StageButtonPrefab
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         var stage = go.AddComponent<StageButton>();
+        stage.lockHint = LockPop(go.Transform);
         stage.editButton = EditControl(go.Transform);
         stage.buttonImage = image;
         stage._childStars = stars;
@@ -57,6 +58,19 @@ public static class StageButtonPrefab
         // Locked numbers stay white on a deep outline so they read as clearly as the rest.
         stage.futureTextColorList = [Color.White, new Color(0, 0, 0, 0.25f), Color.Hex("#1E2660")];
         return go;
+    }
+
+    // Over the whole tile, on top of the number; hidden until a locked tile is tapped.
+    private static LockHint LockPop(Transform parent)
+    {
+        var go = Widgets.Node("LockHint", parent, Size / 2, -Size / 2, 96, 96);
+        var image = go.AddComponent<Image>();
+        image.Sprite = FrontPictures.Lock;
+        image.RaycastTarget = false;
+        var hint = go.AddComponent<LockHint>();
+        hint.image = image;
+        go.SetActive(false);
+        return hint;
     }
 
     // A small pill in the top-right corner, over the button, hidden unless the editor is enabled.

@@ -54,7 +54,7 @@ public static class StageListBuilder
         list._stageButton_Tint = Marker(view.Transform);
         for (var i = 0; i < BadgeCount; i++)
         {
-            var badge = Widgets.Node("RewardBox", view.Transform, 0, 0, 60, 60);
+            var badge = Widgets.Node("RewardBox", view.Transform, 0, 0, 52, 52);
             var image = badge.AddComponent<Image>();
             image.Sprite = FrontPictures.RewardBox;
             image.RaycastTarget = false;
