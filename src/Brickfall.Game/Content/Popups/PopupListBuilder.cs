@@ -35,6 +35,8 @@ public static class PopupListBuilder
         list.GetCoin = GetCoinPopupBuilder.Prefab;
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
+        list.Popup_PrivacyPolicy_KR = PrivacyPolicyPopupBuilder.Prefab;
+        list.Popup_Rate_Us = RateUsPopupBuilder.Prefab;
         return list;
     }
 }
