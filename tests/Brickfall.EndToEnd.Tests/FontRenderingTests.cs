@@ -131,6 +131,20 @@ public class FontRenderingTests(ITestOutputHelper output)
         Assert.True(missing.Count == 0, "no font for " + string.Join(' ', missing));
     }
 
+    [Fact]
+    public void The_shipped_fonts_hold_the_stage_editors_own_labels()
+    {
+        var manifest = FontManifest.Read(Path.Combine(Repo.Value, "content", "Fonts"));
+        var held = manifest.Fonts.Where(f => f.Weight == "regular" && f.Language is null)
+            .ToDictionary(f => f.Script, f => f.ParseCodepoints().ToHashSet());
+        var labels = Enum.GetValues<Brickfall.Game.Stage.EID>().Select(Brickfall.Game.Editor.EditorLabels.Kind).ToList();
+        var missing = labels.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).Distinct()
+            .Where(cp => !held[ScriptClassifier.Of(cp).ToString().ToLowerInvariant()].Contains(cp))
+            .Select(cp => $"U+{cp:X4}").ToList();
+        // EDITOR_LABELS in tools/fonts/subset_fonts.py lists them for the subsets.
+        Assert.True(missing.Count == 0, "no font for " + string.Join(' ', missing));
+    }
+
     [Theory]
     [InlineData("20-7e,a0", 96)]
     [InlineData("e01-e3a, e3f-e5b", 87)]
@@ -147,8 +161,12 @@ public class FontRenderingTests(ITestOutputHelper output)
 
     private static (int code, string log) RunGallery(string content, string outDir)
     {
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "dotnet", Gallery.Value, "--content", content, "--out", outDir }) psi.ArgumentList.Add(a);
+        // A display of its own (Xvfb picks a free number itself): xvfb-run -a races other tests for a number.
+        using var x = XDisplay.Start();
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { Gallery.Value, "--content", content, "--out", outDir }) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = x.Name;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
         return Run(psi, TimeSpan.FromMinutes(2));
     }
 

@@ -93,7 +93,7 @@ public class LayoutOptionTests
         Assert.Equal(1, run.ExitCode); // one layout was refused
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length);
-        Assert.Matches(@"^a\.json  stage   7  cleared +\d+ frames  [123] stars?  \d (life|lives) lost", lines[0]);
+        Assert.Matches(@"^a\.json  stage   7  cleared +\d+ frames  [123] stars?  \d (life|lives) lost  \d+ items? used$", lines[0]);
         Assert.Matches(@"^b\.json  stage   9  cleared", lines[1]);
         Assert.StartsWith("c.json  refused: ", lines[2]);
         Assert.StartsWith("3 layouts: 2 cleared, 0 lost, 0 not cleared, 1 refused;", lines[3]);

@@ -11,8 +11,9 @@ public class MinimisedWindowTests
         using var x = XDisplay.Start();
         using var dir = new TempFolder();
         var report = dir.File("report.json");
+        // Frames count from the window's first; the limit leaves a slow machine ample time to minimise it first.
         string[] args = how == "frames"
-            ? ["--stage", "1", "--frames", "240", "--report", report, "--data-dir", dir.File("data")]
+            ? ["--stage", "1", "--frames", "600", "--report", report, "--data-dir", dir.File("data")]
             : ["--stage", "1", "--report", report, "--data-dir", dir.File("data")];
         using var run = ProgramRun.Start(x.Name, args);
 
@@ -21,7 +22,7 @@ public class MinimisedWindowTests
         Assert.True(run.WaitForLog("Window minimised"), "the game never saw the window minimised");
         if (how == "signal") NativeSignal.Terminate(run.ProcessId);
 
-        Assert.Equal(0, run.WaitForExit(30));
+        Assert.Equal(0, run.WaitForExit(90));
         var r = ProgramRun.ReadReport(report).GetProperty("run");
         Assert.Equal(how == "signal" ? "QuitRequested" : "FrameLimit", r.GetProperty("exit").GetString());
         Assert.True(r.GetProperty("window").GetProperty("minimized").GetBoolean());

@@ -91,11 +91,13 @@ public class RealInputTests
         using var x = XDisplay.Start();
         using var dir = new TempFolder();
         var report = dir.File("report.json");
-        using var run = ProgramRun.Start(x.Name, "--frames", "120", "--report", report, "--data-dir", dir.File("data"));
+        using var run = ProgramRun.Start(x.Name, "--report", report, "--data-dir", dir.File("data"));
 
         x.Run("timeout", "20", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Brickfall$");
         var root = x.Run("xdotool", "search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
         x.Run("xdotool", "windowfocus", root);
+        Assert.True(run.WaitForLog("Window lost the focus."), $"the game never saw the focus go: {run.Errors}");
+        NativeSignal.Terminate(run.ProcessId);
 
         Assert.True(run.WaitForExit() == 0, $"exit {run.ExitCode}: {run.Errors}");
         var window = ProgramRun.ReadReport(report).GetProperty("run").GetProperty("window");

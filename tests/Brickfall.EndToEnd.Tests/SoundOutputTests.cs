@@ -36,17 +36,17 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
         var sound = SoundManagerPrefab.Create(headless.Host);
         headless.Step();
 
-        var silent = pulse.Record(1.2, () => Run(headless, audio, 1.2, null));
-        var effect = pulse.Record(1.2, () => Run(headless, audio, 1.2, () => sound.Play(sound.ClearBravo)));
-        var music = pulse.Record(1.2, () => Run(headless, audio, 1.2, () => sound.PlayBGM(1)));
+        var silent = pulse.Record(() => Run(headless, audio, 1.2, null));
+        var effect = pulse.Record(() => Run(headless, audio, 1.2, () => sound.Play(sound.ClearBravo)));
+        var music = pulse.Record(() => Run(headless, audio, 1.2, () => sound.PlayBGM(1)));
         sound.PauseBGM();
         // What the device had already been sent drains first (a few hundred milliseconds of latency).
         Run(headless, audio, 0.6, null);
-        var paused = pulse.Record(1.0, () => Run(headless, audio, 1.0, null));
+        var paused = pulse.Record(() => Run(headless, audio, 1.0, null));
         var switches = new Switches { IsPlayBGM = true, IsPlaySFX = false };
         sound.Settings = () => switches;
         headless.Step();
-        var muted = pulse.Record(1.2, () => Run(headless, audio, 1.2, () => sound.Play(sound.ClearBravo)));
+        var muted = pulse.Record(() => Run(headless, audio, 1.2, () => sound.Play(sound.ClearBravo)));
         log.WriteLine($"RMS silent {silent:F5}, effect {effect:F5}, music {music:F5}, paused {paused:F5}, muted {muted:F5}");
         Assert.True(silent < 0.001, $"the control recording is not silent (RMS {silent:F5})");
         Assert.True(effect > 0.02, $"the played clip was not heard (RMS {effect:F5})");
@@ -169,15 +169,27 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
             return sink;
         }
 
-        /// <summary>Records the sink's monitor while <paramref name="during"/> runs and returns sox's RMS amplitude.</summary>
-        public double Record(double seconds, Action during)
+        /// <summary>
+        /// Records the sink's monitor while <paramref name="during"/> runs and returns sox's RMS amplitude. The
+        /// monitor's first samples reach the file well after parecord connects (over a second on a busy machine), so
+        /// <paramref name="during"/> starts once samples flow, and the recording stops once it holds as much sound as
+        /// <paramref name="during"/> lasted: a slow machine shifts the recording but never cuts the played sound out.
+        /// </summary>
+        public double Record(Action during)
         {
             var raw = Path.Combine(root, $"rec-{Guid.NewGuid():N}.raw");
-            var rec = Process.Start(Tool("timeout", root, "-s", "INT", (seconds + 0.6).ToString(CultureInfo.InvariantCulture),
-                "parecord", "-d", "null.monitor", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", raw))!;
-            Thread.Sleep(300);
+            using var rec = Process.Start(Tool("parecord", root,
+                "-d", "null.monitor", "--latency-msec=50", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", raw))!;
+            var before = WaitForSize(rec, raw, 1, "parecord recorded nothing");
+            var took = Stopwatch.StartNew();
             during();
-            if (!rec.WaitForExit(15000)) rec.Kill();
+            WaitForSize(rec, raw, before + (long)(took.Elapsed.TotalSeconds * Rate) * 2, "parecord fell behind");
+            NativeSignal.Interrupt(rec.Id);
+            if (!rec.WaitForExit(30000))
+            {
+                rec.Kill();
+                throw new InvalidOperationException("parecord did not stop on SIGINT.");
+            }
             var stat = Tool("sox", root, "-t", "raw", "-r", $"{Rate}", "-e", "signed", "-b", "16", "-c", "1", raw, "-n", "stat");
             using var sox = Process.Start(stat)!;
             var text = sox.StandardError.ReadToEnd() + sox.StandardOutput.ReadToEnd();
@@ -185,6 +197,23 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
             var m = RmsLine().Match(text);
             if (!m.Success) throw new InvalidOperationException("sox gave no RMS: " + text);
             return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+
+        // Waits until the recording file holds at least `bytes`; returns its size then.
+        private static long WaitForSize(Process rec, string raw, long bytes, string failure)
+        {
+            var waited = Stopwatch.StartNew();
+            while (true)
+            {
+                var size = File.Exists(raw) ? new FileInfo(raw).Length : 0;
+                if (size >= bytes) return size;
+                if (rec.HasExited || waited.Elapsed > TimeSpan.FromSeconds(30))
+                {
+                    if (!rec.HasExited) rec.Kill();
+                    throw new InvalidOperationException($"{failure} ({size} of {bytes} bytes after {waited.Elapsed.TotalSeconds:F1} s): {rec.StandardError.ReadToEnd()}");
+                }
+                Thread.Sleep(20);
+            }
         }
 
         public static void SetNativeEnvironment(string name, string value)
@@ -212,7 +241,7 @@ public sealed partial class SoundOutputTests(ITestOutputHelper log)
 
         private static ProcessStartInfo Tool(string file, string root, params string[] args)
         {
-            var info = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            var info = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
             foreach (var a in args) info.ArgumentList.Add(a);
             info.Environment["HOME"] = Path.Combine(root, "home");
             info.Environment["XDG_RUNTIME_DIR"] = Path.Combine(root, "run");

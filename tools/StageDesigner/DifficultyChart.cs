@@ -12,14 +12,15 @@ namespace Brickfall.Tools.StageDesigner;
 /// </summary>
 public static class DifficultyChart
 {
-    public sealed record Run(int Stage, bool Cleared, long Frames, int Stars, int LivesLost);
+    public sealed record Run(int Stage, bool Cleared, long Frames, int Stars, int LivesLost, int ItemsUsed);
 
     public static int Write(string reportFile, string mapDir, string tableFile, string pngFile, int seed)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(reportFile));
         var runs = doc.RootElement.GetProperty("layouts").EnumerateArray()
             .Select(e => new Run(e.GetProperty("stage").GetInt32(), e.GetProperty("cleared").GetBoolean(),
-                e.GetProperty("frames").GetInt64(), e.GetProperty("stars").GetInt32(), e.GetProperty("livesLost").GetInt32()))
+                e.GetProperty("frames").GetInt64(), e.GetProperty("stars").GetInt32(), e.GetProperty("livesLost").GetInt32(),
+                e.TryGetProperty("itemsUsed", out var items) ? items.GetInt32() : 0))
             .Where(r => r.Stage > 0).OrderBy(r => r.Stage).ToList();
         var runSeed = doc.RootElement.GetProperty("summary").GetProperty("seed").GetInt32();
 
@@ -31,15 +32,15 @@ public static class DifficultyChart
         sb.AppendLine();
         sb.AppendLine("![difficulty curve](difficulty.png)");
         sb.AppendLine();
-        sb.AppendLine("| stage | layout seed | size | objects | missions | cleared | frames | stars | lives lost | flag |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine("| stage | layout seed | size | objects | missions | cleared | frames | stars | lives lost | items used | flag |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in runs)
         {
             var path = Path.Combine(mapDir, $"{r.Stage:D4}.json");
             var layout = JsonSerializer.Deserialize<MapData>(File.ReadAllText(path), new JsonSerializerOptions { IncludeFields = true })!;
             var flag = !r.Cleared ? "NOT CLEARED" : r.Stars == 3 && r.Frames < 3600 ? "easy star" : r.Stars < 3 ? "hard star" : "";
             sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.Stage} | {StageCatalog.StageSeed(r.Stage, seed)} | {layout.MapSize} | {layout.ObjectXY.Count} | {string.Join(" ", layout.MissionData)} | {(r.Cleared ? "yes" : "no")} | {r.Frames} | {r.Stars} | {r.LivesLost} | {flag} |"));
+                $"| {r.Stage} | {StageCatalog.StageSeed(r.Stage, seed)} | {layout.MapSize} | {layout.ObjectXY.Count} | {string.Join(" ", layout.MissionData)} | {(r.Cleared ? "yes" : "no")} | {r.Frames} | {r.Stars} | {r.LivesLost} | {r.ItemsUsed} | {flag} |"));
         }
         File.WriteAllText(tableFile, sb.ToString(), new UTF8Encoding(false));
         File.WriteAllBytes(pngFile, Draw(runs));

@@ -78,6 +78,6 @@ public sealed class LayoutBatch
         var outcome = StageOutcome.Of(host);
         var fault = run.Fault?.Message ?? (end == RunEnd.Fault ? firstError : null);
         return new LayoutResult(file, layout.Stage, null, outcome?.Cleared == true, outcome is { Over: true, Cleared: false },
-            run.FramesRun, outcome?.Stars ?? 0, outcome?.LivesLost ?? 0, fault);
+            run.FramesRun, outcome?.Stars ?? 0, outcome?.LivesLost ?? 0, fault, outcome?.ItemsUsed ?? 0);
     }
 }

@@ -42,6 +42,7 @@ public sealed class WindowRun
         }
         host.Screen.Resize(window.Width, window.Height);
         host.Application.PauseChanged += paused => host.Log.Info(paused ? "Window minimised." : "Window restored.");
+        host.Application.FocusChanged += focused => host.Log.Info(focused ? "Window focused." : "Window lost the focus.");
 
         using var fonts = LoadFonts(host, contentRoot);
         if (fonts is null) return 1;

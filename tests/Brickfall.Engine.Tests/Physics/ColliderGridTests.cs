@@ -72,10 +72,16 @@ public class ColliderGridTests
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(2, 0.2f);
         h.Step(30);
         var stays = rest.Stays;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) h.Host.Physics.Step();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime may allocate once on this thread while it recompiles a hot method; a step that allocates
+        // does so in every window, so the quietest of a few windows tells them apart.
+        var quietest = long.MaxValue;
+        for (var window = 0; window < 5 && quietest > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++) h.Host.Physics.Step();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
         Assert.True(rest.Stays > stays, "the ball rests on the floor");
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, quietest);
     }
 }
