@@ -15,7 +15,7 @@ public sealed class WeeklyBonusTests
         return (world, world.Popup<WeeklyBonusPop>()!);
     }
 
-    private static int Stock(PlayerData p, EUseItem kind) => RewardLedger.Stock(p, kind);
+    private static int Stock(PlayerData p, EUseItem kind) => p.Rewards.Stock(kind);
 
     private static string StockKey(EUseItem kind) => kind switch
     {

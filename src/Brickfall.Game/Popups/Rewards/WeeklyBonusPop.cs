@@ -89,7 +89,7 @@ public sealed class WeeklyBonusPop : PopupSetting
             else if (i > d) DailyBonusItem_Cover[i].SetTrigger(AheadTrigger);
         }
         _xDay = d;
-        RewardLedger.PayWeeklyDay(data, d + 1 < n ? d + 1 : 0, TodaysRewards);
+        data.Rewards.PayWeeklyDay(d + 1 < n ? d + 1 : 0, TodaysRewards);
         Paid = true;
     }
 
