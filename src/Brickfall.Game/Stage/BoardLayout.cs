@@ -28,6 +28,7 @@ public sealed class BoardLayout
         var total = 0;
         foreach (var o in objects) total += PlaceObject(o);
         total += board.Missions.Set(missions);
+        LowerIntoView(objects, columns, rows);
 
         var balls = board.balls;
         balls.RemoveAll(b => !b.IsAlive() || b.GameObject.IsDestroying);
@@ -43,6 +44,39 @@ public sealed class BoardLayout
         board.Summons.Start();
         StageScoreTotal = total;
         StageManager.GetInstance?.SetStageScore(total);
+    }
+
+    /// <summary>Most rows a board is lowered by.</summary>
+    public const int MostRowsLowered = 4;
+
+    /// <summary>How many rows the current board hangs below the top wall.</summary>
+    public int RowsLowered { get; private set; }
+
+    private float? hangY;
+
+    /// <summary>
+    /// A layout that leaves the lower rows of its grid empty would leave the middle of the screen empty: it hangs
+    /// half its empty rows (at most <see cref="MostRowsLowered"/>) lower, so the gap above it, where the ball may
+    /// run behind the blocks, and the open field below it share the space.
+    /// </summary>
+    public static int RowsToLower(IEnumerable<ObjectsData> objects, int columns, int rows)
+    {
+        var lowest = -1;
+        foreach (var o in objects)
+            foreach (var (_, y) in LayoutReach.Cells(o, columns, rows))
+                lowest = Math.Max(lowest, y);
+        if (lowest < 0) return 0;
+        return Math.Clamp((rows - 1 - lowest) / 2, 0, MostRowsLowered);
+    }
+
+    private void LowerIntoView(List<ObjectsData> objects, int columns, int rows)
+    {
+        var t = board.Transform;
+        hangY ??= t.LocalPosition.Y;
+        RowsLowered = RowsToLower(objects, columns, rows);
+        // Whole units, so cell edges stay on the same units as before.
+        var y = hangY.Value - MathF.Round(RowsLowered * BoardSizes.CellHeight * board.mapScale);
+        t.LocalPosition = new Vector3(t.LocalPosition.X, y, t.LocalPosition.Z);
     }
 
     /// <summary>Removes the board: blocks, mobs, columns and balls, and the missions.</summary>

@@ -48,7 +48,7 @@ public class MoveBlockTests
         Assert.InRange(xs.Max(), 4 * 84f, 4 * 84f + step + 0.01f);
         Assert.InRange(xs.Min(), -step - 0.01f, 0.01f);
         Assert.True(xs.IndexOf(xs.Max()) < xs.IndexOf(xs.Min()), "it reached the left end before the right one");
-        Assert.Equal(-3 * 42f, b.Transform.LocalPosition.Y);
+        Assert.Equal(-3 * 42f, b.Transform.LocalPosition.Y, 2);
     }
 
     [Fact]

@@ -144,7 +144,7 @@ public class BallTests
         using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, cells.Select(c => (c.y * 100 + c.x, EID.NORMAL, 4, EColor.GREEN)));
         // Row boundaries: same column meets at the row 3/4 seam, the others at the row 4/5 seam.
         var seamRow = name == "same column" ? 4 : name == "same row" ? 6 : 5;
-        var corner = new Vector2(-375 + 4 * 84 * s.Scale, 1040 - seamRow * 42 * s.Scale);
+        var corner = new Vector2(-375 + 4 * 84 * s.Scale, s.Board.Transform.LocalPosition.Y - seamRow * 42 * s.Scale);
         var end = corner + endOffset;
         var ball = s.Launch(end - velocity * BoardPerScene, velocity);
         s.PhysicsStep();

@@ -109,9 +109,9 @@ internal sealed class StageScene : IDisposable
     /// <summary>A point of the play area in board units, from the ball's scene position.</summary>
     public Vector2 Local(Ball ball) => new(ball.Transform.LocalPosition.X, ball.Transform.LocalPosition.Y);
 
-    /// <summary>The centre of a cell in play-area units.</summary>
+    /// <summary>The centre of a cell in play-area units (the board hangs from the top wall, lowered by whole rows when its lower rows are empty).</summary>
     public Vector2 CellCentre(int x, int y)
-        => new(-375 + (x + 0.5f) * 84 * Scale, 1040 - (y + 0.5f) * 42 * Scale);
+        => new(-375 + (x + 0.5f) * 84 * Scale, Board.Transform.LocalPosition.Y - (y + 0.5f) * 42 * Scale);
 
     public void Dispose()
     {

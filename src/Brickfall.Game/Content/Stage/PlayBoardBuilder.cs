@@ -11,6 +11,7 @@ public static class PlayBoardBuilder
     public static BlockManager Build(Transform parent, out RectTransform playArea)
     {
         playArea = StageScreenLayout.CreatePlayArea(parent);
+        PlayAreaFrame.Build(playArea);
         var boardObject = GameObject.CreateUi("Board", playArea, 9 * BoardSizes.CellWidth, 13 * BoardSizes.CellHeight);
         boardObject.RectTransform!.Pivot = new Vector2(0, 1);
         boardObject.Transform.LocalPosition = new Vector3(-StageLayout.WallX, StageLayout.TopWall, 0);
