@@ -15,6 +15,8 @@ public class CharacterTests
         Assert.Equal("idle", f.Hud.Figure.Current);
         f.Stage.SetCharacterAnimation(animation);
         Assert.Equal(clip, f.Hud.Figure.Current);
+        // The character's own skeleton plays it, not a stand-in.
+        Assert.Equal(clip, f.Hud.Figure.Animation!.AnimationState.GetCurrent(0)!.Name);
         f.Headless.StepSeconds(f.Hud.Figure.OneShotLength + 0.05);
         Assert.Equal("idle", f.Hud.Figure.Current);
     }
@@ -27,6 +29,7 @@ public class CharacterTests
         f.Stage.SetCharacterAnimation(ECharacterAnimation.IDLE);
         Assert.Equal("death", f.Hud.Figure.Current);
         f.Hud.Character.PlayCIAnimation();
+        Assert.Equal(Brickfall.Game.Content.Figures.FigureAnimations.Wave, f.Hud.Figure.Animation!.AnimationState.GetCurrent(0)!.Name);
         f.Headless.StepSeconds(f.Hud.Figure.OneShotLength + 0.05); // fires "ci_End", not one of the four
         Assert.Equal("ci", f.Hud.Figure.Current);
     }

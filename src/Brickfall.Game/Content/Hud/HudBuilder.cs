@@ -117,7 +117,7 @@ public static class HudBuilder
         stage.goldText.Outline = HudPalette.GoldOutline;
     }
 
-    private static (List<Image>, List<Text>, CharacterSkeleton, PlaceholderFigure) BuildMissionPanel(Transform canvas)
+    private static (List<Image>, List<Text>, CharacterSkeleton, Figures.StageCharacterFigure) BuildMissionPanel(Transform canvas)
     {
         var panel = UiAt("MissionPanel", canvas, CanvasSpace.Width, StageScreenLayout.MissionPanelHeight, 0,
             StageScreenLayout.TopBarHeight + StageScreenLayout.MissionPanelHeight / 2);
@@ -143,8 +143,12 @@ public static class HudBuilder
         }
         var charGo = UiAt("Character", panel.Transform, 120, 84, 375 - 70, 0, fromTop: false);
         var character = charGo.AddComponent<CharacterSkeleton>();
-        var figureGo = UiAt("Figure", charGo.Transform, 80, 80, 0, 0, fromTop: false);
-        var figure = figureGo.AddComponent<PlaceholderFigure>();
+        // The gallery's character, with its animations, standing in the panel's corner.
+        var skeleton = Figures.CharacterFigure.Create(charGo.Transform, 0, -4, 92);
+        var figureGo = skeleton.GameObject;
+        figureGo.Name = "Figure";
+        var figure = figureGo.AddComponent<Figures.StageCharacterFigure>();
+        figure.Animation = skeleton;
         character.SkeletonTransform = figureGo.Transform;
         character.figure = figure;
         return (images, texts, character, figure);

@@ -12,7 +12,7 @@ public sealed class HudRefs
     public required StageEndOverlay Overlay { get; init; }
     public required ItemBarSlide ItemBar { get; init; }
     public required CharacterSkeleton Character { get; init; }
-    public required PlaceholderFigure Figure { get; init; }
+    public required Figures.StageCharacterFigure Figure { get; init; }
 
     /// <summary>The mission panel's slot pictures and texts, index for index.</summary>
     public required List<Image> MissionImages { get; init; }
