@@ -6,7 +6,9 @@ namespace Brickfall.Game.Stage;
 /// <summary>
 /// Plays a stage through the same touch input a person uses: it queues pointer events in screen pixels, aims the
 /// ball at a block still needed, keeps the finger down and slides the paddle under the ball that will land first,
-/// offset so the bounce heads for a needed block. Releases the finger only to let a magnet-held ball go.
+/// offset so the bounce heads for a needed block. It plays at a person's pace: it takes a moment to aim before a
+/// launch, its finger slides rather than jumps, and it lifts the finger (which slows play and shows the item bar)
+/// only to spend an item or to let a magnet-held ball go.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -17,6 +19,15 @@ public sealed class AutoPlayer : Component
     private int aimTarget = -1;
     private float steerJitter;
     private float framesToLanding = float.MaxValue;
+    private int aimFrames;
+    private Vector2 aimFrom, aimTo;
+    private float? fingerX;
+
+    /// <summary>Frames the player takes to aim before it launches.</summary>
+    public const int AimFrames = 24;
+
+    /// <summary>How far the finger slides in a frame, in play-area units (a quick swipe, not a jump).</summary>
+    public const float FingerStep = 48f;
 
     /// <summary>Fetching drops and spending stocked items through the item bar.</summary>
     public readonly Powerups.AutoItemPlay items = new();
@@ -39,6 +50,8 @@ public sealed class AutoPlayer : Component
     {
         if (stage.Life <= 0) { GaveUp = true; return; }
         if (++heldFrames % 30 != 0) return;
+        // A new press lifts a finger still held, so the paddle finger is up after this tap.
+        fingerDown = false;
         var middle = Host.Screen.CanvasToScreen(new Vector2(CanvasSpace.Width / 2, CanvasSpace.Height / 2));
         Send(InputEventKind.PointerDown, middle);
         Send(InputEventKind.PointerUp, middle);
@@ -83,19 +96,33 @@ public sealed class AutoPlayer : Component
         {
             if (launchPending)
             {
+                // Aim as a person does: the finger goes down straight above the ball and slides to the aim.
+                if (aimFrames-- > 0)
+                {
+                    var k = 1f - Math.Max(0, aimFrames) / (float)AimFrames;
+                    var at = Vector2.Lerp(aimFrom, aimTo, MathF.Min(1f, k * 1.4f));
+                    Send(InputEventKind.PointerMove, FingerAt(touch, at.X, at.Y, area));
+                    return;
+                }
                 Release(touch, 0);
                 launchPending = false;
+                fingerX = null;
                 return;
             }
             if (fingerDown) { Release(touch, paddle.Transform.LocalPosition.X); return; }
             var ball = StageCoreLinks.GetBall(board);
             if (ball is null) return;
-            var aim = AimPoint(board, area, Local(area, ball.Transform));
-            Send(InputEventKind.PointerDown, FingerAt(touch, aim.X, aim.Y, area));
+            var from = Local(area, ball.Transform);
+            aimTo = AimPoint(board, area, from);
+            aimFrom = new Vector2(from.X, aimTo.Y);
+            aimFrames = AimFrames;
+            Send(InputEventKind.PointerDown, FingerAt(touch, aimFrom.X, aimFrom.Y, area));
             fingerDown = true;
             launchPending = true;
             return;
         }
+        // A finger the game no longer holds (a popup's tap lifted it) goes down again.
+        if (fingerDown && !touch.isTouchable && !items.Busy) fingerDown = false;
 
         if (items.Busy)
         {
@@ -116,10 +143,19 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        var x = PaddleTarget(board, paddle, area);
+        var x = SlideFinger(PaddleTarget(board, paddle, area), paddle.Transform.LocalPosition.X);
         var px = FingerAt(touch, x, null);
         Send(fingerDown ? InputEventKind.PointerMove : InputEventKind.PointerDown, px);
         fingerDown = true;
+    }
+
+    // The finger moves toward where it wants to be by at most a quick swipe's step a frame.
+    private float SlideFinger(float target, float paddleX)
+    {
+        var from = fingerX ?? paddleX;
+        var next = from + Math.Clamp(target - from, -FingerStep, FingerStep);
+        fingerX = next;
+        return next;
     }
 
     private void Release(TouchBoard touch, float x)
