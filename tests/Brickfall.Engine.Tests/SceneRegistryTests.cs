@@ -73,4 +73,17 @@ public class SceneRegistryTests
         var service = Assert.Throws<InvalidOperationException>(() => h.Host.Services.Require<IScore>());
         Assert.Contains("IScore", service.Message);
     }
+
+    [Fact]
+    public void A_scene_that_was_left_lets_go_of_what_it_registered()
+    {
+        var h = new HeadlessHost();
+        Scene play = null!;
+        h.Host.Scenes.Register("Play", scene => (play = scene).Set<IScore>(new Score(2)));
+        h.Host.Scenes.Register("Menu", _ => { });
+        h.LoadScene("Play");
+        h.LoadScene("Menu");
+        // Whatever still holds the old scene (a late listener) would otherwise keep its whole cast alive.
+        Assert.Null(play.Get<IScore>());
+    }
 }

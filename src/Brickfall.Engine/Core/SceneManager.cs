@@ -174,6 +174,8 @@ public sealed class SceneManager
     {
         var old = ActiveScene;
         foreach (var root in old.Roots.ToList()) host.DestroyImmediate(root);
+        // What is left of the old scene (a listener not yet told it died) must not keep its collaborators alive.
+        old.ClearRegistry();
         old.IsRunning = false;
         ActiveScene = scene;
         scene.IsRunning = true;
