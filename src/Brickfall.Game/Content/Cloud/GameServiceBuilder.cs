@@ -26,7 +26,11 @@ public static class GameServiceBuilder
         host.Services.Set<Game.Popups.Links.IPopupAchievements>(manager);
         host.Scenes.Persistent.Set(manager);
         host.Scenes.Persistent.Set(saves);
-        if (service is LocalGamesService local) GamesBoardPopupBuilder.Follow(local, manager.ids, () => host.Services.Get<PlatformSettings>());
+        if (service is LocalGamesService local)
+        {
+            GamesBoardPopupBuilder.Follow(local, manager.ids, () => host.Services.Get<PlatformSettings>());
+            SignInPopupBuilder.Follow(local);
+        }
         return manager;
     }
 }

@@ -34,6 +34,7 @@ public static class PopupListBuilder
         list.Popup_TextLog = TextLogPopupBuilder.Prefab;
         list.GetCoin = GetCoinPopupBuilder.Prefab;
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
+        list.Popup_WeeklyBonus = WeeklyBonusPopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
