@@ -36,6 +36,8 @@ public static class PopupListBuilder
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_WeeklyBonus = WeeklyBonusPopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
+        list.Popup_PrivacyPolicy_KR = PrivacyPolicyPopupBuilder.Prefab;
+        list.Popup_Rate_Us = RateUsPopupBuilder.Prefab;
         return list;
     }
 }
