@@ -39,7 +39,9 @@ public sealed class EditorAutoRun : Component
         {
             game = new HeadlessHost(seed);
             var inner = game.Host;
-            inner.Services.Set<IStageProgress>(new MemoryStageProgress());
+            // A trial run touches nothing of the player's: progress in memory, the platform's stand-ins.
+            inner.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
+            Engine.Platform.Testing.TestPlatform.Install(inner, outer.Services.Get<SettingsFile>());
             inner.Resources.Root = outer.Resources.Root;
             inner.Resources.Provide(DataContainer.MapDataName(stageNumber), layout);
             StageStatus.StageNumber = stageNumber;
@@ -61,7 +63,9 @@ public sealed class EditorAutoRun : Component
         {
             try
             {
-                game.Step(FramesPerSlice);
+                // Frame by frame, so the run ends on the frame the stage is decided and the result popups, which
+                // this second game does not carry, never open.
+                for (var i = 0; i < FramesPerSlice && !Decided(game); i++) game.Step();
             }
             catch (Exception e)
             {
@@ -90,6 +94,12 @@ public sealed class EditorAutoRun : Component
         }
         if (game is not null && frames % (FramesPerSlice * 15) == 0)
             report?.Invoke($"Auto-run: {AutoRunResult.Clock(frames)} played…");
+    }
+
+    private static bool Decided(HeadlessHost game)
+    {
+        game.Host.MakeCurrent();
+        return StageManager.GetInstance is { isClear: true } || game.Find<AutoPlayer>() is { GaveUp: true };
     }
 
     /// <summary>Stops a run without a result.</summary>

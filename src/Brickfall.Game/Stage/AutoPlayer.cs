@@ -110,7 +110,7 @@ public sealed class AutoPlayer : Component
                 return;
             }
             if (fingerDown) { Release(touch, paddle.Transform.LocalPosition.X); return; }
-            var ball = StageCoreLinks.GetBall(board);
+            var ball = board.GetBall();
             if (ball is null) return;
             var from = Local(area, ball.Transform);
             aimTo = AimPoint(board, area, from);
@@ -136,7 +136,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (StageCoreLinks.GetMagnetBall(board).Count > 0 && fingerDown)
+        if (board.GetMagnetBall().Count > 0 && fingerDown)
         {
             Release(touch, paddle.Transform.LocalPosition.X);
             waitFrames = 1;

@@ -14,8 +14,9 @@ public class AutoPlayerPaceTests
     public void Slow_motion_comes_only_in_short_stretches_for_an_item_and_every_launch_is_aimed_first(int stage)
     {
         var h = new HeadlessHost(seed: stage);
-        h.Host.Services.Set<IStageProgress>(new MemoryStageProgress());
-        StageCoreLinks.StageNumber = stage;
+        h.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
+        h.Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
+        StageStatus.StageNumber = stage;
         GameApp.Install(h.Host, new GameOptions { Stage = stage, Autoplay = true, Seed = stage });
         h.LoadScene(GameApp.GameScene);
         var manager = StageManager.GetInstance!;
