@@ -88,11 +88,20 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     private PlayerData? player;
     private int framesUntilLook;
 
-    // A stage opened directly never runs the start-up sequence: show the saved language before any screen is built.
+    // A stage opened directly never runs the start-up sequence: show the saved language before any screen is built,
+    // or on a save without one the device's, as the first start would. That is only shown, not kept: the first start
+    // still makes (and stores) the choice, the Korean terms included.
     protected override void Awake()
     {
         player = PlayerData.GetInstance;
-        if (player is not null && Languages.TryGetValue(player.NumLanguage, out var saved)) Apply(saved.RestoredName, player.NumLanguage);
+        if (player is null) return;
+        if (Languages.TryGetValue(player.NumLanguage, out var saved)) Apply(saved.RestoredName, player.NumLanguage);
+        else
+        {
+            var device = FromDevice(Host.Services.Get<IOperatingSystemService>()?.SystemLanguage);
+            Language = Languages[device].ChosenName;
+            LocalizationService.For(Host).SetLanguage(Language);
+        }
     }
 
     protected override void Update()

@@ -15,8 +15,9 @@ public class PushAnalyticsManagerTests
         if (expectError) f.Headless.ExpectErrors("the analytics check fails on purpose", l => l.Contains("Analytics"));
         f.StartGameUntilMainScene();
         var manager = PushAnalyticsManager.GetInstance!;
-        // The check answers on a service thread: wait for it, then let a frame take the answer up.
-        Assert.True(f.Headless.StepUntil(() => manager.PendingCheck is not null || manager.IsActive, 600), "the check never started");
+        // The check answers on a service thread: wait for it to be asked (it may have answered already), then let a
+        // frame take the answer up.
+        Assert.True(f.Headless.StepUntil(() => f.Platform.Analytics.CheckCount > 0, 600), "the check never started");
         manager.PendingCheck?.Wait(TimeSpan.FromSeconds(30));
         f.Headless.Step();
         Assert.Null(manager.PendingCheck);
