@@ -110,7 +110,10 @@ public static class StageListBuilder
         image.Sprite = StyleSprites.SoftBox(30, 110);
         image.Color = Palette.Yellow;
         image.RaycastTarget = false;
-        Widgets.Localized(Widgets.Label(sign.Transform, FrontTexts.Get("ToBeContinue", "More stages are on the way!"), 0, 0, 520, 80, UiMetrics.BodySize, Palette.TextOnLight), "ToBeContinue");
+        // Two lines fit, for the languages that say it at length.
+        var label = Widgets.Label(sign.Transform, FrontTexts.Get("ToBeContinue", "More stages are on the way!"), 0, 0, 540, 80, UiMetrics.BodySize, Palette.TextOnLight);
+        label.Wrap = true;
+        Widgets.Localized(label, "ToBeContinue");
         return sign.RectTransform!;
     }
 
