@@ -6,7 +6,7 @@ public class BossStageRun : ObstacleStageRun
     public void The_boss_stage_is_cleared_and_its_gauge_shows_in_the_window()
     {
         using var dir = new TempFolder();
-        var (_, shot) = Play(dir, "boss", 2500, 1100);
+        var (_, shot) = Play(dir, "boss", 4500, 1100);
         // The red filling of the health gauge along the boss's top edge, just under the mission panel (a partly
         // filled image once drew nothing in the window). The band lies above the boss's red eyes.
         var png = PngImage.Load(shot);

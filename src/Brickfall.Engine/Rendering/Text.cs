@@ -38,6 +38,33 @@ public sealed class Text : Graphic
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.15f;
 
+    /// <summary>
+    /// When true, a one-line text wider than its rect is drawn smaller until it fits, down to
+    /// <see cref="SmallestShare"/> of its size (a button label in a language that says it at length).
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest share of <see cref="FontSize"/> a shrinking text is drawn at.</summary>
+    public const float SmallestShare = 0.7f;
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less when it shrinks to fit.</summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            if (!ShrinkToFit || Wrap || RectTransform is not { Width: > 0 } rt || Value.Length == 0) return FontSize;
+            var key = (Value, FontSize, Font, rt.Width, Host.TextMeasurer);
+            if (fitted?.Key != key)
+            {
+                var width = Host.TextMeasurer.Measure(Value, FontSize, Font).X;
+                fitted = (key, width <= rt.Width ? FontSize : MathF.Max(FontSize * SmallestShare, FontSize * rt.Width / width));
+            }
+            return fitted!.Value.Size;
+        }
+    }
+
+    private ((string, float, string?, float, ITextMeasurer) Key, float Size)? fitted;
+
     public Text() => RaycastTarget = false;
 
     private (string Value, float Width, float Size, string? Font, ITextMeasurer Measurer)? laidOut;
@@ -61,7 +88,7 @@ public sealed class Text : Graphic
         if (string.IsNullOrEmpty(Value)) return;
         if (RectTransform is { Height: > 0 } rt && r.Height / rt.Height <= 0.001f) return;
         picture ??= new TextPicture(this);
-        var look = new TextLook(Value, FontSize, Font, Alignment, Outline, OutlineWidth, Shadow, ShadowOffset, Wrap,
+        var look = new TextLook(Value, DrawnFontSize, Font, Alignment, Outline, OutlineWidth, Shadow, ShadowOffset, Wrap,
             LineSpacing, Color, Wrap && RectTransform is { } w ? w.Width : 0f, Host.TextMeasurer);
         picture.Follow(look);
         // The colours are the picture's own; the tint only fades it.
@@ -73,7 +100,7 @@ public sealed class Text : Graphic
     {
         var scale = RectTransform is { Height: > 0 } rt ? r.Height / rt.Height : 1f;
         if (scale <= 0.001f) return;
-        var size = FontSize * scale;
+        var size = DrawnFontSize * scale;
         var measurer = Host.TextMeasurer;
         var lines = Lines();
         var lineHeight = size * LineSpacing;

@@ -57,14 +57,18 @@ public sealed class BoardLayout
     /// <summary>
     /// A layout that leaves the lower rows of its grid empty would leave the middle of the screen empty: it hangs
     /// half its empty rows (at most <see cref="MostRowsLowered"/>) lower, so the gap above it, where the ball may
-    /// run behind the blocks, and the open field below it share the space.
+    /// run behind the blocks, and the open field below it share the space. A boss holds the top of the arena: its
+    /// board stays where it is.
     /// </summary>
     public static int RowsToLower(IEnumerable<ObjectsData> objects, int columns, int rows)
     {
         var lowest = -1;
         foreach (var o in objects)
+        {
+            if ((EID)o.blockData.Objects_ID == EID.BOSS) return 0;
             foreach (var (_, y) in LayoutReach.Cells(o, columns, rows))
                 lowest = Math.Max(lowest, y);
+        }
         if (lowest < 0) return 0;
         return Math.Clamp((rows - 1 - lowest) / 2, 0, MostRowsLowered);
     }

@@ -5,9 +5,8 @@ namespace Brickfall.Game.Tests.Frontend;
 
 /// <summary>
 /// Every text the player sees on the stage list and in the popups it opens fits its box, in every language: no line
-/// wider than its box, no wrapped text taller than it. Measured with the headless estimate, which gives every
-/// character more room than the game's fonts take (a Latin letter 0.55 of the size against about 0.45 drawn, a CJK
-/// one the whole size against about 0.75), so a text that passes here fits on screen.
+/// wider than its box, no wrapped text taller than it. Measured with the shipped fonts' own widths, as the window
+/// draws them (wrapping included).
 /// </summary>
 public class TextFitTests
 {
@@ -26,13 +25,26 @@ public class TextFitTests
         ("quit", p => p.OnBackKey()),
     ];
 
+    [Fact]
+    public void The_font_measure_reads_the_shipped_faces()
+    {
+        var fonts = new FontFileMeasurer(Path.Combine(new HeadlessHost().Host.Resources.Root, "Fonts"));
+        // A kana is one em wide; the size is the Latin face's ascent-to-descent height (1.362 em).
+        Assert.Equal(100f, fonts.Measure("あ", 136.2f).X, 1);
+        Assert.True(fonts.Measure("WWWW", 32).X > 2 * fonts.Measure("iiii", 32).X);
+        Assert.True(fonts.Measure("Play", 32, "bold").X > fonts.Measure("Play", 32).X);
+        Assert.True(fonts.Measure("เล่น", 32).X > 0, "no Thai face");
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_visible_text_of_the_list_and_its_popups_fits_its_box(int language)
     {
         var f = new FrontFixture();
+        var fonts = RealFonts(f.Host);
         f.OpenMainScene(presentLevel: 14);
         LanguageManager.GetInstance!.SetLanguage(language);
+        fonts.Language = LocalizationService.For(f.Host).Language.ToString();
         f.Headless.StepSeconds(0.5);
         var faults = new List<string>();
         Assert.True(Check(f, "the list", faults) > 20, "the list shows almost no text");
@@ -48,6 +60,13 @@ public class TextFitTests
         Assert.True(faults.Count == 0, $"language {language} ({LocalizationServiceName(f)}):\n" + string.Join("\n", faults));
     }
 
+    private static FontFileMeasurer RealFonts(EngineHost host)
+    {
+        var fonts = new FontFileMeasurer(Path.Combine(host.Resources.Root, "Fonts"));
+        host.TextMeasurer = fonts;
+        return fonts;
+    }
+
     private static bool Under(Transform t, Transform root)
     {
         for (var p = t; p is not null; p = p.Parent) if (p == root) return true;
@@ -56,25 +75,62 @@ public class TextFitTests
 
     private static string LocalizationServiceName(FrontFixture f) => LocalizationService.For(f.Host).Language.ToString();
 
-    // The number of texts checked.
-    private static int Check(FrontFixture f, string where, List<string> faults, bool insidePopups = false)
+    // The number of texts checked under the roots (leaving out what lies under skip).
+    private static int Check(EngineHost host, IEnumerable<GameObject> roots, Transform? skip, string where, List<string> faults)
     {
         var seen = 0;
-        var roots = insidePopups
-            ? [f.Popups.GameObject]
-            : f.Host.Scenes.RunningScenes.SelectMany(s => s.Roots).ToList();
-        var measurer = f.Host.TextMeasurer;
+        var measurer = host.TextMeasurer;
         foreach (var text in roots.SelectMany(r => r.GetComponentsInChildren<Text>()))
         {
             if (!text.GameObject.ActiveInHierarchy || string.IsNullOrWhiteSpace(text.Value) || text.RectTransform is not { } rt) continue;
-            if (!insidePopups && Under(text.Transform, f.Popups.Transform)) continue;
+            if (skip is not null && Under(text.Transform, skip)) continue;
             seen++;
             var lines = text.Lines();
-            var widest = lines.Max(l => measurer.Measure(l, text.FontSize, text.Font).X);
-            var height = lines.Count * text.FontSize;
+            var size = text.DrawnFontSize;
+            var widest = lines.Max(l => measurer.Measure(l, size, text.Font).X);
+            var height = lines.Count * size;
             if (widest > rt.Width + 1f || height > rt.Height + 1f)
                 faults.Add($"{where}: \"{text.Value.Replace("\n", "\\n")}\" ({text.GameObject.Name}, size {text.FontSize}) needs {widest:0} × {height:0} in {rt.Width:0} × {rt.Height:0}");
         }
         return seen;
+    }
+
+    private static int Check(FrontFixture f, string where, List<string> faults, bool insidePopups = false) =>
+        insidePopups
+            ? Check(f.Host, [f.Popups.GameObject], null, where, faults)
+            : Check(f.Host, f.Host.Scenes.RunningScenes.SelectMany(s => s.Roots), f.Popups.Transform, where, faults);
+
+    // What the stage screen opens, through the popup manager's doors.
+    private static readonly (string Name, Action<Brickfall.Game.Popups.PopupManager> Open)[] StagePopups =
+    [
+        ("pause", p => p.OnGamePause()),
+        ("continue offer", p => p.OnBuyToRemainMove()),
+        ("fail", p => p.OnMissionFail()),
+        ("clear", p => p.OnMissionClear(2, 40)),
+        ("item use", p => p.OnClickUseItem(1)),
+        ("item purchase", p => p.OnClickBuyItem(1)),
+        ("mission guide", p => p.OnClickMissionGuid([1001])),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_visible_text_of_the_stage_screen_and_its_popups_fits_its_box(int language)
+    {
+        FontFileMeasurer? fonts = null;
+        var w = new Brickfall.Game.Tests.InStage.InStageWorld(gold: 1000, beforeInstall: h => fonts = RealFonts(h));
+        LanguageManager.GetInstance!.SetLanguage(language);
+        fonts!.Language = LocalizationService.For(w.Host).Language.ToString();
+        w.H.StepSeconds(0.3);
+        var faults = new List<string>();
+        Assert.True(Check(w.Host, w.Host.Scenes.RunningScenes.SelectMany(s => s.Roots), w.Manager.Transform, "the stage screen", faults) > 5);
+        foreach (var (name, open) in StagePopups)
+        {
+            open(w.Manager);
+            w.H.StepSeconds(0.6);
+            if (Check(w.Host, [w.Manager.GameObject], null, name, faults) == 0) faults.Add($"{name}: nothing was shown");
+            foreach (var child in w.Manager.Transform.Children.ToList()) w.Host.Destroy(child.GameObject);
+            w.H.StepSeconds(0.2);
+        }
+        Assert.True(faults.Count == 0, $"language {language} ({LocalizationService.For(w.Host).Language}):\n" + string.Join("\n", faults));
     }
 }

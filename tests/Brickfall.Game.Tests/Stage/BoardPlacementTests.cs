@@ -15,8 +15,9 @@ public class BoardPlacementTests
         { "seven empty rows: three (half, rounded down)", [Block(5, 0)], 3 },
         { "down to the last row", [Block(0, 0), Block(12, 4)], 0 },
         { "nothing on the board", [], 0 },
+        // A boss holds the top, however much room is left below it.
+        { "a boss of six rows at the top", [Block(0, 3, EID.BOSS), Block(7, 0)], 0 },
         // Big objects and vertical tracks count with every cell they take.
-        { "a boss of six rows from row 4", [Block(4, 3, EID.BOSS)], 1 },
         { "a lamp two cells tall in row 9", [Block(9, 2, EID.LIGHT)], 1 },
         { "a track of five cells down from row 2", [Block(2, 4, EID.MOVE, new MoveCode(1, EMoveVector.Y, 5, 1).Encode())], 3 },
         // Never more than four rows, however empty.

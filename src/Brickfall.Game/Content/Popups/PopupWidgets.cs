@@ -45,9 +45,11 @@ public static class PopupWidgets
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick += onClick;
-        Label(go.Transform, "Label", label, height >= PopupTheme.ButtonHeight ? PopupTheme.ButtonLabelSize : PopupTheme.SmallSize,
-            PopupTheme.TextLight, width - (height >= PopupTheme.ButtonHeight ? 24 : 12), height, outline: UiMetrics.LabelOutline)
-            .Font = UiMetrics.BoldFont;
+        var text = Label(go.Transform, "Label", label, height >= PopupTheme.ButtonHeight ? PopupTheme.ButtonLabelSize : PopupTheme.SmallSize,
+            PopupTheme.TextLight, width - (height >= PopupTheme.ButtonHeight ? 24 : 12), height, outline: UiMetrics.LabelOutline);
+        text.Font = UiMetrics.BoldFont;
+        // A label that some language says at length is drawn a little smaller rather than run over the pill.
+        text.ShrinkToFit = true;
         return button;
     }
 

@@ -46,7 +46,7 @@ public static class Widgets
         var image = go.AddComponent<Image>();
         image.Sprite = StyleSprites.Pill;
         image.Color = color;
-        OutlinedLabel(go.Transform, label, 0, 0, width - 24, UiMetrics.ButtonHeight, UiMetrics.ButtonLabelSize);
+        OutlinedLabel(go.Transform, label, 0, 0, width - 24, UiMetrics.ButtonHeight, UiMetrics.ButtonLabelSize).ShrinkToFit = true;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
