@@ -1,4 +1,5 @@
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -34,8 +35,8 @@ public class BoardPlacementTests
     [Fact]
     public void A_lowered_board_moves_its_blocks_and_what_the_ball_hits_with_it()
     {
-        using var top = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.NORMAL, 1, EColor.RED), (1204, EID.NORMAL, 1, EColor.RED)]);
-        using var small = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.NORMAL, 2, EColor.RED), (404, EID.NORMAL, 1, EColor.RED)]);
+        using var top = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.NORMAL, 1, EColor.RED), (1204, EID.NORMAL, 1, EColor.RED)]).OpenStage();
+        using var small = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.NORMAL, 2, EColor.RED), (404, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var rowHeight = BoardSizes.CellHeight * BoardSizes.GetMapScale(EMapSize.NINE_THIRTEEN);
         var drop = top.Board.Transform.LocalPosition.Y - small.Board.Transform.LocalPosition.Y;
         Assert.Equal(MathF.Round(4 * rowHeight), drop, 3);
