@@ -123,12 +123,14 @@ public static class HudBuilder
             StageScreenLayout.TopBarHeight + StageScreenLayout.MissionPanelHeight / 2);
         var band = UiAt("Band", panel.Transform, 580, 76, -75, 0, fromTop: false);
         Decor(band, HudPalette.Bar, 24);
+        var fit = band.AddComponent<MissionBandFit>();
         var images = new List<Image>();
         var texts = new List<Text>();
         for (var i = 0; i < 4; i++)
         {
             // Each mission is a card of its own: the kind's picture and the "done/needed" count.
             var slot = UiAt("Mission" + i, band.Transform, 136, 64, -290 + 74 + i * 144, 0, fromTop: false);
+            fit.slots.Add(slot);
             Decor(slot, HudPalette.Panel, 18);
             var pic = UiAt("Picture", slot.Transform, 52, 52, -38, 0, fromTop: false);
             var img = pic.AddComponent<Image>();
