@@ -2,15 +2,16 @@ using Brickfall.Game.Frontend;
 using Brickfall.Game.Popups;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.InStage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
 /// <summary>A stage without a playable layout: the player always has a way back to the list.</summary>
 public class StageThatCannotStartTests
 {
-    private static InStageWorld OpenStageWithoutLayout()
+    private static TestWorld OpenStageWithoutLayout()
     {
-        var w = new InStageWorld(stage: 15, openStage: false, contentRoot: ContentWithoutStage.Root);
+        var w = InStageAds.World().WithContentRoot(ContentWithoutStage.Root).Prepare(15);
         w.H.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         w.H.LoadScene(GameApp.GameScene);
         return w;
