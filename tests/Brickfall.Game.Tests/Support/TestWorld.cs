@@ -122,9 +122,8 @@ internal sealed class TestWorld : IDisposable
     /// <summary>Makes the host and installs the game, opening no scene (for a test that opens one its own way).</summary>
     public TestWorld Prepare(int? stage = null)
     {
-        var number = stage ?? openedStage ?? 1;
-        Build(number);
-        StageStatus.StageNumber = number;
+        Build(stage ?? openedStage);
+        if (stage is { } number) StageStatus.StageNumber = number;
         return this;
     }
 
@@ -140,10 +139,11 @@ internal sealed class TestWorld : IDisposable
         return this;
     }
 
-    /// <summary>Opens the main screen directly, as a later visit does (no front screen).</summary>
+    /// <summary>Opens the main screen directly, as a later visit does (no front screen), the save read afresh.</summary>
     public TestWorld OpenMain(int presentLevel = 0)
     {
         Build(null);
+        Player.LoadData();
         Player.PresentLevel = presentLevel;
         Open(FrontScenes.MainScene);
         return this;
@@ -239,7 +239,7 @@ internal sealed class TestWorld : IDisposable
         platform = TestPlatform.Install(Host, SettingsFile.FromJson(settingsJson));
         platform.Advertising.AutoLoad = adsLoad;
         foreach (var action in beforeInstall) action(Host);
-        GameApp.Install(Host, new GameOptions { Stage = stage ?? 1, Seed = seed, Autoplay = autoplay });
+        GameApp.Install(Host, new GameOptions { Stage = stage ?? new GameOptions().Stage, Seed = seed, Autoplay = autoplay });
         Player.LoadData();
         foreach (var change in startingSave) change(Player);
     }
