@@ -1,4 +1,5 @@
 using Brickfall.Engine;
+using Brickfall.Game.Tests.Support;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Testing;
 using Brickfall.Game.Stage;
@@ -15,10 +16,10 @@ public class DirectStageLanguageTests
     [InlineData("ms-MY", GameLanguage.English)] // a language the game does not offer
     public void A_fresh_save_shows_the_device_language_without_storing_the_choice(string device, GameLanguage expected)
     {
-        var f = new FrontFixture(beforeInstall: host => ((FakeOperatingSystem)host.Services.Get<IOperatingSystemService>()!).SystemLanguage = device);
-        StageStatus.StageNumber = 1;
-        f.Headless.LoadScene(GameApp.GameScene);
-        f.Headless.Step(3);
+        using var f = TestWorld.Game(seed: 3)
+            .BeforeInstall(host => ((FakeOperatingSystem)host.Services.Get<IOperatingSystemService>()!).SystemLanguage = device)
+            .OpenStage(1, closeStartPopups: false);
+        f.H.Step(3);
 
         var service = LocalizationService.For(f.Host);
         Assert.Equal(expected, service.Language);
@@ -31,14 +32,11 @@ public class DirectStageLanguageTests
     [Fact]
     public void A_saved_language_wins_over_the_device()
     {
-        var f = new FrontFixture(beforeInstall: host =>
-        {
-            ((FakeOperatingSystem)host.Services.Get<IOperatingSystemService>()!).SystemLanguage = "ja-JP";
-        });
-        f.Player.NumLanguage = Brickfall.Game.Frontend.LanguageNumbers.FromSystemLanguage("fr-FR");
-        StageStatus.StageNumber = 1;
-        f.Headless.LoadScene(GameApp.GameScene);
-        f.Headless.Step(3);
+        using var f = TestWorld.Game(seed: 3)
+            .BeforeInstall(host => ((FakeOperatingSystem)host.Services.Get<IOperatingSystemService>()!).SystemLanguage = "ja-JP")
+            .WithSave(p => p.NumLanguage = Brickfall.Game.Frontend.LanguageNumbers.FromSystemLanguage("fr-FR"))
+            .OpenStage(1, closeStartPopups: false);
+        f.H.Step(3);
         Assert.Equal(GameLanguage.French, LocalizationService.For(f.Host).Language);
     }
 }

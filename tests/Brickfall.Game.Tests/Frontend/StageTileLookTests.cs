@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine;
+using Brickfall.Game.Tests.Support;
 using Brickfall.Game.Content.Frontend;
 using Brickfall.Game.Content.Style;
 using Brickfall.Game.Frontend;
@@ -53,9 +54,9 @@ public class StageTileLookTests
     [InlineData(100, 120)]
     public void A_gift_badge_sits_clear_of_its_stage_number(int presentLevel, int badged)
     {
-        var f = new FrontFixture();
+        using var f = TestWorld.Game(seed: 3);
         var list = f.OpenMainScene(presentLevel);
-        f.Headless.Step();
+        f.H.Step();
         var tile = list.PoolButtons().Single(b => b._stageNum == badged);
         Assert.True(tile.SetRewardBox.IsAlive() && tile.SetRewardBox.ActiveSelf, $"stage {badged} has no badge");
         SceneRenderer.Place(tile.SetRewardBox.RectTransform!, out var badge, out var badgeSize, out _);

@@ -1,4 +1,5 @@
 using Brickfall.Engine;
+using Brickfall.Game.Tests.Support;
 using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Tests.Frontend;
@@ -40,22 +41,23 @@ public class TextFitTests
     [MemberData(nameof(Languages))]
     public void Every_visible_text_of_the_list_and_its_popups_fits_its_box(int language)
     {
-        var f = new FrontFixture();
-        var fonts = RealFonts(f.Host);
+        FontFileMeasurer? measurer = null;
+        using var f = TestWorld.Game(seed: 3).BeforeInstall(h => measurer = RealFonts(h));
         f.OpenMainScene(presentLevel: 14);
+        var fonts = measurer!;
         LanguageManager.GetInstance!.SetLanguage(language);
         fonts.Language = LocalizationService.For(f.Host).Language.ToString();
-        f.Headless.StepSeconds(0.5);
+        f.H.StepSeconds(0.5);
         var faults = new List<string>();
         Assert.True(Check(f, "the list", faults) > 20, "the list shows almost no text");
         foreach (var (name, open) in Popups)
         {
             open(f.Popups);
-            f.Headless.StepSeconds(0.6);
+            f.H.StepSeconds(0.6);
             var seen = Check(f, name, faults, insidePopups: true);
             if (seen == 0) faults.Add($"{name}: nothing was shown");
             foreach (var child in f.Popups.Transform.Children.ToList()) f.Host.Destroy(child.GameObject);
-            f.Headless.StepSeconds(0.2);
+            f.H.StepSeconds(0.2);
         }
         Assert.True(faults.Count == 0, $"language {language} ({LocalizationServiceName(f)}):\n" + string.Join("\n", faults));
     }
@@ -73,7 +75,7 @@ public class TextFitTests
         return false;
     }
 
-    private static string LocalizationServiceName(FrontFixture f) => LocalizationService.For(f.Host).Language.ToString();
+    private static string LocalizationServiceName(TestWorld f) => LocalizationService.For(f.Host).Language.ToString();
 
     // The number of texts checked under the roots (leaving out what lies under skip).
     private static int Check(EngineHost host, IEnumerable<GameObject> roots, Transform? skip, string where, List<string> faults)
@@ -95,7 +97,7 @@ public class TextFitTests
         return seen;
     }
 
-    private static int Check(FrontFixture f, string where, List<string> faults, bool insidePopups = false) =>
+    private static int Check(TestWorld f, string where, List<string> faults, bool insidePopups = false) =>
         insidePopups
             ? Check(f.Host, [f.Popups.GameObject], null, where, faults)
             : Check(f.Host, f.Host.Scenes.RunningScenes.SelectMany(s => s.Roots), f.Popups.Transform, where, faults);
@@ -117,18 +119,18 @@ public class TextFitTests
     public void Every_visible_text_of_the_stage_screen_and_its_popups_fits_its_box(int language)
     {
         FontFileMeasurer? fonts = null;
-        var w = new Brickfall.Game.Tests.InStage.InStageWorld(gold: 1000, beforeInstall: h => fonts = RealFonts(h));
+        using var w = TestWorld.Game(seed: 5).WithSave(p => p.Gold = 1000).BeforeInstall(h => fonts = RealFonts(h)).OpenStage(1);
         LanguageManager.GetInstance!.SetLanguage(language);
         fonts!.Language = LocalizationService.For(w.Host).Language.ToString();
         w.H.StepSeconds(0.3);
         var faults = new List<string>();
-        Assert.True(Check(w.Host, w.Host.Scenes.RunningScenes.SelectMany(s => s.Roots), w.Manager.Transform, "the stage screen", faults) > 5);
+        Assert.True(Check(w.Host, w.Host.Scenes.RunningScenes.SelectMany(s => s.Roots), w.Popups.Transform, "the stage screen", faults) > 5);
         foreach (var (name, open) in StagePopups)
         {
-            open(w.Manager);
+            open(w.Popups);
             w.H.StepSeconds(0.6);
-            if (Check(w.Host, [w.Manager.GameObject], null, name, faults) == 0) faults.Add($"{name}: nothing was shown");
-            foreach (var child in w.Manager.Transform.Children.ToList()) w.Host.Destroy(child.GameObject);
+            if (Check(w.Host, [w.Popups.GameObject], null, name, faults) == 0) faults.Add($"{name}: nothing was shown");
+            foreach (var child in w.Popups.Transform.Children.ToList()) w.Host.Destroy(child.GameObject);
             w.H.StepSeconds(0.2);
         }
         Assert.True(faults.Count == 0, $"language {language} ({LocalizationService.For(w.Host).Language}):\n" + string.Join("\n", faults));
