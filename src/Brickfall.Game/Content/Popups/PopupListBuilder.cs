@@ -35,6 +35,7 @@ public static class PopupListBuilder
         list.GetCoin = GetCoinPopupBuilder.Prefab;
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_WeeklyBonus = WeeklyBonusPopupBuilder.Prefab;
+        list.Popup_Roulette = RoulettePopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
