@@ -161,4 +161,21 @@ public sealed class WeeklyBonusTests
         Assert.Equal(stock, world.Player.ItemFireBall);
         Assert.Equal(3, world.Saved("WeeklyXDay"));
     }
+
+    [Fact]
+    public void The_bonus_does_not_cover_a_question_the_player_asked_and_keeps_the_day_for_later()
+    {
+        var world = new RewardWorld();
+        world.BackKey();
+        world.H.Step();
+        Assert.NotNull(world.Popup<Brickfall.Game.Popups.Settings.GameExitPopup>());
+        Assert.Null(world.Manager.CallWeeklyBonus());
+        Assert.Equal((0, 0), (world.Player.DailyYear, world.Player.WeeklyXDay));
+
+        world.H.StepSeconds(0.6);
+        world.BackKey();
+        Assert.True(world.H.StepUntil(() => world.Popups.Count == 0, 60));
+        Assert.NotNull(world.Manager.CallWeeklyBonus());
+        Assert.Equal(2026, world.Saved("DailyYear"));
+    }
 }
