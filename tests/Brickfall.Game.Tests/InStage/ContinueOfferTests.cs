@@ -20,7 +20,7 @@ public class ContinueOfferTests
     private static GameObject AdsButton(BuyToRemainMovePopup offer) => InStageWorld.Child(offer, "Panel/Content/AdsContinue");
 
     [Fact]
-    public void With_499_gold_the_gold_continue_spends_nothing_and_says_what_is_missing()
+    public void With_499_gold_the_gold_continue_spends_nothing_and_opens_the_shop()
     {
         var w = new InStageWorld(gold: 499);
         var offer = OfferAfterLosing(w);
@@ -32,8 +32,7 @@ public class ContinueOfferTests
         Assert.False(offer.isBuyMove);
         Assert.False(w.Stage.isGoldLife);
         Assert.Same(offer, w.Popup<BuyToRemainMovePopup>());
-        Assert.True(offer._shortOfGold!.GameObject.ActiveSelf);
-        Assert.EndsWith("1", offer._shortOfGold.Value);
+        Assert.NotNull(w.Popups[^1].GetComponent<Brickfall.Game.Popups.Rewards.ShopPopup>());
         Assert.Null(w.Popup<MissionFailPopup>());
     }
 

@@ -36,6 +36,8 @@ public static class PopupListBuilder
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_WeeklyBonus = WeeklyBonusPopupBuilder.Prefab;
         list.Popup_Roulette = RoulettePopupBuilder.Prefab;
+        list.Popup_Shop_Main = ShopPopupBuilder.Main;
+        list.Popup_Shop_Play = ShopPopupBuilder.Play;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         return list;
     }
