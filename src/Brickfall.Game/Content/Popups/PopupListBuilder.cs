@@ -39,6 +39,8 @@ public static class PopupListBuilder
         list.Popup_Shop_Main = ShopPopupBuilder.Main;
         list.Popup_Shop_Play = ShopPopupBuilder.Play;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
+        list.Popup_PrivacyPolicy_KR = PrivacyPolicyPopupBuilder.Prefab;
+        list.Popup_Rate_Us = RateUsPopupBuilder.Prefab;
         return list;
     }
 }
