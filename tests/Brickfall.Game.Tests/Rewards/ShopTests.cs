@@ -45,11 +45,9 @@ public sealed class ShopTests
         var (world, shop) = OpenShop(gold);
         if (value >= 4)
         {
+            // The booster packs lie below the first four: the list glides up to show them.
             world.TapOn(shop.viewMoreButtonFrame!);
-            world.H.Step();
-            // The booster packs lie below the first four: the list is scrolled to its end.
-            shop.shopScrollRect!.ContentPosition += new System.Numerics.Vector2(0, 400);
-            world.H.StepSeconds(0.5);
+            world.H.StepSeconds(1);
         }
         var stock = Brickfall.Game.Popups.InStage.ItemOffer.Stock(world.Player, value);
         var price = ItemPrices.Pack[value];

@@ -115,7 +115,10 @@ public sealed class WeeklyBonusTests
         Assert.Equal(100, coins.RewardCoinValue);
         Assert.Equal(40, coins.gold!.MyGold);
         Assert.False(popup.getItem!.GameObject.ActiveSelf);
-        Assert.True(world.H.StepUntil(() => world.Popup<GetCoinPopup>() is null && world.Popup<WeeklyBonusPop>() is null, 300));
+        // The light shines from just beneath the coin popup, and goes by itself.
+        var below = world.Popups[world.Popups.IndexOf(coins.GameObject) - 1];
+        Assert.Equal("GetCoin_BeforePopup", below.Name);
+        Assert.True(world.H.StepUntil(() => world.Popups.Count == 0, 300), string.Join(", ", world.Popups.Select(p => p.Name)));
         Assert.Equal(140, world.Player.Gold);
     }
 

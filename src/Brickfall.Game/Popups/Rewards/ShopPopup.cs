@@ -66,7 +66,18 @@ public sealed class ShopPopup : PopupSetting
             }
         }
         viewMoreButtonFrame?.SetActive(!isbool);
+        if (isbool && shopScrollRect.IsAlive()) StartCoroutine(RevealMore());
     }
+
+    // Once the list has laid out its new rows, it glides up to show them.
+    private System.Collections.IEnumerator RevealMore()
+    {
+        yield return null;
+        if (shopScrollRect.IsAlive()) shopScrollRect!.Velocity = new System.Numerics.Vector2(0, RevealSpeed);
+    }
+
+    /// <summary>Speed of the glide that shows the further packs, in canvas units a second.</summary>
+    public const float RevealSpeed = 1600f;
 
     /// <summary>Free gold for a video (the button pays and shows the coin popup).</summary>
     public void OnClickAds() => rewardAdsButton?.ShowAds();
