@@ -12,7 +12,7 @@ public sealed class StarChestChip : Component
     protected override void Update()
     {
         if (chip is null) return;
-        var affordable = StarChestStatus.Affordable(PopupLinks.PlayerData);
+        var affordable = StarChestStatus.Affordable(Host.Scenes.Require<IPopupPlayerData>());
         if (chip.ActiveSelf != affordable) chip.SetActive(affordable);
     }
 }
