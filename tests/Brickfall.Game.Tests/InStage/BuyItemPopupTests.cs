@@ -53,7 +53,7 @@ public class BuyItemPopupTests
         Assert.Same(offer, w.Popup<BuyItemPopup>());
         // The stage's shop opens on top, where gold can be had.
         Assert.NotNull(w.Popup<Brickfall.Game.Popups.Rewards.ShopPopup>());
-        Assert.StartsWith("Popup_Shop", w.Popups[^1].Name);
+        Assert.StartsWith("Popup_Shop", w.OpenPopups[^1].Name);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public class ContinueOfferTests
         Assert.False(offer.isBuyMove);
         Assert.False(w.Stage.isGoldLife);
         Assert.Same(offer, w.Popup<BuyToRemainMovePopup>());
-        Assert.NotNull(w.Popups[^1].GetComponent<Brickfall.Game.Popups.Rewards.ShopPopup>());
+        Assert.NotNull(w.OpenPopups[^1].GetComponent<Brickfall.Game.Popups.Rewards.ShopPopup>());
         Assert.Null(w.Popup<MissionFailPopup>());
     }
 
