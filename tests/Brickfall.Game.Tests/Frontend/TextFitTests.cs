@@ -13,7 +13,8 @@ public class TextFitTests
 {
     public static TheoryData<int> Languages => new(Enumerable.Range(1, 15));
 
-    // What is opened from the list, by the names the popup manager gives its doors.
+    // What is opened from the list, by the names the popup manager gives its doors (not the daily bonus: it opens by
+    // itself, once a day, and its door then shows nothing).
     private static readonly (string Name, Action<Brickfall.Game.Popups.PopupManager> Open)[] Popups =
     [
         ("stage info", p => p.OnStageInfo(1)),
@@ -22,6 +23,8 @@ public class TextFitTests
         ("language", p => p.OnClickLanguage()),
         ("load question", p => p.OnClickLoadQuestion()),
         ("star chest", p => p.OnClickStarChest()),
+        ("shop", p => p.OnClickShopMainButton()),
+        ("roulette", p => p.OnClickRoulette(true)),
         ("rate us", p => p.OnClickRateUs()),
         ("quit", p => p.OnBackKey()),
     ];
