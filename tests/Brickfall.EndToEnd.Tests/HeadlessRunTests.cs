@@ -61,10 +61,12 @@ public class HeadlessRunTests
         var live = r.GetProperty("run").GetProperty("memory").GetProperty("samples").EnumerateArray()
             .Select(s => (Frame: s.GetProperty("frame").GetInt64(), Managed: s.GetProperty("managedMB").GetDouble())).ToList();
         Assert.True(live.Count >= 6, $"{live.Count} memory samples");
-        // After the first stage everything the game keeps is made; what is alive must not grow from there.
-        var warm = live.First(s => s.Frame >= 10_000).Managed;
+        // After the first stage everything the game keeps is made; what is alive must not grow from there. A sample
+        // taken in a stage holds a full board and one taken on the list holds none, so the reference is the fuller of
+        // the two samples after frame 10000, whichever screen the script is on then.
+        var warm = live.Where(s => s.Frame >= 10_000).Take(2).Max(s => s.Managed);
         Assert.All(live.Where(s => s.Frame > 10_000), s => Assert.True(s.Managed <= warm + 1.0,
-            $"{s.Managed} MB alive at frame {s.Frame}, {warm} MB at frame 10000"));
+            $"{s.Managed} MB alive at frame {s.Frame}, {warm} MB at frames 10000 to 15000"));
     }
 
     [Fact]
