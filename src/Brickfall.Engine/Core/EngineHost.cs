@@ -219,8 +219,10 @@ public sealed class EngineHost
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.Children) DestroyTree(child.GameObject);
-        foreach (var c in go.Components) Lifecycle.DestroyComponent(c);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++) Lifecycle.DestroyComponent(components[i]);
         go.IsDestroyed = true;
         go.IsDestroying = true;
     }

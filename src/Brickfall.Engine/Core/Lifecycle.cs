@@ -97,6 +97,7 @@ internal sealed class Lifecycle
         {
             Version++;
             c.EnabledCalled = true;
+            host.Singletons.Enabled(c);
             Call(c, "OnEnable", static c => c.OnEnable());
             if (!c.Started) startQueue.Add(c);
         }
