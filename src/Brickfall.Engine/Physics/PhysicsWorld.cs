@@ -31,15 +31,12 @@ public sealed class PhysicsWorld
     /// <summary>Colliders taking part.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
-    // A touching pair, kept from step to step. The contacts handed to components are kept too while the pair's
-    // colliders, point and normal stay the same (a ball resting on the paddle costs no garbage), and made anew when
-    // they change, so a contact a component holds on to never changes under it.
+    // A touching pair, kept from step to step (pairs that part are reused).
     private sealed class Pair
     {
         public Collider2D A = null!, B = null!;
         public ContactPoint2D Point;
         public bool Trigger;
-        public Contact2D? ContactA, ContactB;
         public int Phase; // 0 begin, 1 stay, 2 end
     }
 
@@ -94,16 +91,10 @@ public sealed class PhysicsWorld
                     var key = Key(a, b);
                     if (current.ContainsKey(key)) continue;
                     var known = pairs.TryGetValue(key, out var pair);
-                    if (!known)
-                    {
-                        pair = freePairs.Count > 0 ? freePairs.Pop() : new Pair();
-                        pair.ContactA = pair.ContactB = null;
-                    }
+                    if (!known) pair = freePairs.Count > 0 ? freePairs.Pop() : new Pair();
                     var point = new ContactPoint2D(pointA, normalA);
                     var trig = a.IsTrigger || b.IsTrigger;
-                    if (pair!.ContactA is not null && (pair.A != a || pair.B != b || pair.Trigger != trig || (!trig && pair.Point != point)))
-                        pair.ContactA = pair.ContactB = null;
-                    pair.Phase = known ? 1 : 0;
+                    pair!.Phase = known ? 1 : 0;
                     pair.A = a;
                     pair.B = b;
                     pair.Point = point;
@@ -161,14 +152,15 @@ public sealed class PhysicsWorld
         var trigger = p.A.IsTrigger || p.B.IsTrigger;
         if (!trigger)
         {
-            p.ContactA ??= new Contact2D(p.A, p.B, [p.Point]);
-            p.ContactB ??= new Contact2D(p.B, p.A, [p.Point with { Normal = -p.Point.Normal }]);
+            Send(p.A, p.B, new Contact2D(p.A, p.B, p.Point), p.Phase, trigger: false);
+            Send(p.B, p.A, new Contact2D(p.B, p.A, p.Point with { Normal = -p.Point.Normal }), p.Phase, trigger: false);
+            return;
         }
-        Send(p.A, p.B, p.ContactA, p.Phase, trigger);
-        Send(p.B, p.A, p.ContactB, p.Phase, trigger);
+        Send(p.A, p.B, default, p.Phase, trigger);
+        Send(p.B, p.A, default, p.Phase, trigger);
     }
 
-    private void Send(Collider2D self, Collider2D other, Contact2D? contact, int phase, bool trigger)
+    private void Send(Collider2D self, Collider2D other, in Contact2D contact, int phase, bool trigger)
     {
         if (!registered.Contains(self) || !self.IsAlive()) return;
         if (phase != 2 && !registered.Contains(other)) return;
@@ -176,7 +168,7 @@ public sealed class PhysicsWorld
         if (self.Body is not null && self.Body.GameObject != self.GameObject) SendTo(self.Body.GameObject, other, contact, phase, trigger);
     }
 
-    private void SendTo(GameObject go, Collider2D other, Contact2D? contact, int phase, bool trigger)
+    private void SendTo(GameObject go, Collider2D other, in Contact2D contact, int phase, bool trigger)
     {
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
@@ -195,9 +187,9 @@ public sealed class PhysicsWorld
                 else
                 {
                     if (comp is not IContactHandler ch) continue;
-                    if (phase == 0) ch.OnContactBegin(contact!);
-                    else if (phase == 1) ch.OnContactStay(contact!);
-                    else ch.OnContactEnd(contact!);
+                    if (phase == 0) ch.OnContactBegin(contact);
+                    else if (phase == 1) ch.OnContactStay(contact);
+                    else ch.OnContactEnd(contact);
                 }
             }
             catch (Exception e)
