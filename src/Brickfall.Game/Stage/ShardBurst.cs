@@ -23,10 +23,12 @@ public sealed class ShardBurst : Graphic
 
     public ShardBurst() => RaycastTarget = false;
 
-    protected override void Awake()
+    // Every time it is switched on, so a burst reused from a pool flies anew.
+    protected override void OnEnable()
     {
+        age = 0;
         var n = Random.Range(8, 13);
-        shards = new Shard[n];
+        if (shards.Length != n) shards = new Shard[n];
         for (var i = 0; i < n; i++)
         {
             var a = Random.Range(0f, MathF.Tau);
