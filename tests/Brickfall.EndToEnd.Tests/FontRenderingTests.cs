@@ -131,6 +131,20 @@ public class FontRenderingTests(ITestOutputHelper output)
         Assert.True(missing.Count == 0, "no font for " + string.Join(' ', missing));
     }
 
+    [Fact]
+    public void The_shipped_fonts_hold_the_stage_editors_own_labels()
+    {
+        var manifest = FontManifest.Read(Path.Combine(Repo.Value, "content", "Fonts"));
+        var held = manifest.Fonts.Where(f => f.Weight == "regular" && f.Language is null)
+            .ToDictionary(f => f.Script, f => f.ParseCodepoints().ToHashSet());
+        var labels = Enum.GetValues<Brickfall.Game.Stage.EID>().Select(Brickfall.Game.Editor.EditorLabels.Kind).ToList();
+        var missing = labels.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).Distinct()
+            .Where(cp => !held[ScriptClassifier.Of(cp).ToString().ToLowerInvariant()].Contains(cp))
+            .Select(cp => $"U+{cp:X4}").ToList();
+        // EDITOR_LABELS in tools/fonts/subset_fonts.py lists them for the subsets.
+        Assert.True(missing.Count == 0, "no font for " + string.Join(' ', missing));
+    }
+
     [Theory]
     [InlineData("20-7e,a0", 96)]
     [InlineData("e01-e3a, e3f-e5b", 87)]

@@ -31,6 +31,9 @@ SAMPLES = [
     "你好砖块", "你好磚塊", "สวัสดีอิฐ", "Helo bata", "Halo batu bata",
 ]
 
+# The stage editor's kind labels (src/Brickfall.Game/Editor/EditorLabels.cs), fixed texts outside the table.
+EDITOR_LABELS = ["일반 블럭", "이동 블럭", "보석", "스탠드", "스포너", "보스"]
+
 # Always present whatever the table says: ASCII, Latin-1, Latin Extended-A (Turkish), basic Cyrillic,
 # punctuation, the Thai block, kana and CJK punctuation.
 FIXED_RANGES = [
@@ -91,7 +94,7 @@ def wanted_codepoints():
         for row in csv.reader(f):
             for cell in row:
                 cps.update(ord(c) for c in cell)
-    for line in SAMPLES:
+    for line in SAMPLES + EDITOR_LABELS:
         cps.update(ord(c) for c in line)
     return {c for c in cps if c >= 0x20 and c not in (0xFEFF,)}
 

@@ -6,15 +6,18 @@ namespace Brickfall.Game.Editor;
 /// <summary>The editor's names for kinds and board sizes.</summary>
 public static class EditorLabels
 {
-    /// <summary>The kind's button label.</summary>
+    /// <summary>
+    /// The kind's button label. The editor's labels are its own fixed texts, not terms of the language table;
+    /// tools/fonts/subset_fonts.py keeps their characters in the fonts.
+    /// </summary>
     public static string Kind(EID eID) => eID switch
     {
-        EID.NORMAL => "Normal",
-        EID.MOVE => "Moving",
-        EID.RELIC => "Relic",
-        EID.LIGHT => "Lamp",
-        EID.SPAWNER => "Spawner",
-        EID.BOSS => "Boss",
+        EID.NORMAL => "일반 블럭",
+        EID.MOVE => "이동 블럭",
+        EID.RELIC => "보석",
+        EID.LIGHT => "스탠드",
+        EID.SPAWNER => "스포너",
+        EID.BOSS => "보스",
         EID.MOB => "Mob",
         _ => "None",
     };

@@ -11,10 +11,14 @@ namespace Brickfall.Game.Popups;
 /// <summary>
 /// The clear result: stage, score, collected gold and stars. It records the stars and the progress, and offers
 /// next stage, replay, main screen, shop, star chest, a rewarded-ad button and, at most once a day from stage 15
-/// on, a review button in the ad button's place. Any press locks the buttons for 0.5 s.
+/// on, a review button in the ad button's place (what each button does is <see cref="ClearPopupButtons"/>'s).
+/// Any press locks the buttons for 0.5 s.
 /// </summary>
-public sealed partial class MissionClearPopup : PopupSetting
+public sealed class MissionClearPopup : PopupSetting
 {
+    /// <summary>Scene names the result popups change to.</summary>
+    public const string MainScene = "MainScene", GameScene = "GameScene";
+
     /// <summary>Seconds a press locks the buttons.</summary>
     public const float PressLock = 0.5f;
 
@@ -38,7 +42,15 @@ public sealed partial class MissionClearPopup : PopupSetting
     public bool getButton;
 
     // Once a scene change has started, the buttons stay locked.
-    private bool leaving;
+    internal bool Leaving { get; set; }
+
+    public MissionClearPopup() => Buttons = new ClearPopupButtons(this);
+
+    /// <summary>What the popup's buttons do.</summary>
+    public ClearPopupButtons Buttons { get; }
+
+    /// <summary>The popup manager the popup was opened under.</summary>
+    internal PopupManager? Manager => ParentManager;
 
     /// <summary>Shows the stars and the gold, records the stars and raises the progress.</summary>
     public void GetStars(int num, int GetCoin)
@@ -54,23 +66,9 @@ public sealed partial class MissionClearPopup : PopupSetting
         {
             var before = data.GetLevelStartCount(StageStatus.StageNumber);
             data.RecordClear(StageStatus.StageNumber, num);
-            HandStarsToMainScreen(data.GetLevelStartCount(StageStatus.StageNumber) - before);
+            ClearStarsHandOver.Add(data.GetLevelStartCount(StageStatus.StageNumber) - before);
         }
         starAnimator?.SetTrigger(num switch { 2 => "Star_2", 3 => "Star_3", _ => "Star_1" });
-    }
-
-    // The stars this clear added fly into the star-chest gauge when the main screen opens; clears made before the
-    // main screen was seen again add up.
-    private static void HandStarsToMainScreen(int added)
-    {
-        if (added <= 0) return;
-        if (!GetStarManager.isStageClear)
-        {
-            GetStarManager.BeforeStar = 0;
-            GetStarManager.GetStar = 0;
-        }
-        GetStarManager.isStageClear = true;
-        GetStarManager.GetStar += added;
     }
 
     private readonly PlayHold hold = new();
@@ -154,6 +152,31 @@ public sealed partial class MissionClearPopup : PopupSetting
     {
         getButton = true;
         yield return new WaitForSeconds(PressLock);
-        getButton = leaving;
+        getButton = Leaving;
     }
+
+    // buttons
+    /// <summary>To the main screen (after the interstitial), or to the review popup when a new day began meanwhile.</summary>
+    public void OnClickGoMain() => Buttons.OnClickGoMain();
+
+    /// <summary>Waits for the review popup to close, then 1: replays, 0: goes to the main screen.</summary>
+    public IEnumerator RateUsCorutine(int num) => Buttons.RateUsCorutine(num);
+
+    /// <summary>Replays the stage through its stage info popup (straight into the stage when there is none).</summary>
+    public void OnClickRePlay() => Buttons.OnClickRePlay();
+
+    /// <summary>Offers the next stage through its stage info popup (straight into it when there is none).</summary>
+    public void OnClickNextStage() => Buttons.OnClickNextStage();
+
+    /// <summary>Opens the star chest.</summary>
+    public void OnClickStarChest() => Buttons.OnClickStarChest();
+
+    /// <summary>Opens the shop.</summary>
+    public void OnClickShopButton() => Buttons.OnClickShopButton();
+
+    /// <summary>Opens the game's store page; the review offer is gone for good.</summary>
+    public void OnClickReview() => Buttons.OnClickReview();
+
+    /// <summary>Opens the store page of the maker's other games.</summary>
+    public void OnClickVelkor() => Buttons.OnClickVelkor();
 }

@@ -15,6 +15,10 @@ public class TermTableTests
             "Hammer", "HammerInfo", "Cross Bomb", "CrossBombInfo", "Circular bomb", "CircleBombInfo", "Shuffle", "ShuffleInfo",
             "Banner_NextStage", "ToBeContinue", "FreeGold", "Home", "MoreGames", "RateUs", "StarChest", "Mission",
             "TapToStart", "Score", "Start", "Tutorial", "Loading", "StageCannotStart", "BackToStages",
+            "Cloud_SignIn", "Cloud_SignOut", "Cloud_SignedInAs", "Cloud_NotSignedIn", "Cloud_Save", "Cloud_Load",
+            "Cloud_Load_Title", "Cloud_Load_Question", "Cloud_Load_Warning", "Cloud_Load_Button", "Achievements", "Leaderboard",
+            "Leaderboard_Best", "Ach_Stage", "Ach_Stars", "Privacy_Policy", "Support", "SignIn_Name", "Privacy_Title",
+            "Privacy_Intro", "Privacy_Terms", "Privacy_Data", "Privacy_Read", "Privacy_Agree", "RateUs_Title", "RateUs_Text", "Later",
         };
         for (var i = 0; i <= 4; i++) keys.Add("Mission_" + i);
         for (var i = 0; i <= 6; i++) keys.AddRange(["Item_N_" + i, "Item_I_" + i]);

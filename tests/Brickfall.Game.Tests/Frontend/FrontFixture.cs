@@ -14,11 +14,13 @@ namespace Brickfall.Game.Tests.Frontend;
 /// </summary>
 internal sealed class FrontFixture
 {
-    public FrontFixture(string? contentRoot = null, bool autoplay = false)
+    /// <param name="beforeInstall">Runs after the doubles are installed and before the game is (to swap a service).</param>
+    public FrontFixture(string? contentRoot = null, bool autoplay = false, Action<EngineHost>? beforeInstall = null)
     {
         Headless = new HeadlessHost(seed: 3, contentRoot);
         Host.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         Platform = TestPlatform.Install(Host, SettingsFile.FromJson(Progress.SaveFixture.SettingsJson()));
+        beforeInstall?.Invoke(Host);
         GameApp.Install(Host, new GameOptions { Autoplay = autoplay });
     }
 

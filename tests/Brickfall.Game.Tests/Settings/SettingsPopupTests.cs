@@ -49,13 +49,12 @@ public class SettingsPopupTests
     }
 
     [Fact]
-    public void The_games_service_buttons_are_hidden_and_the_version_is_shown()
+    public void The_version_is_shown_without_the_source_stamp()
     {
         var f = new FrontFixture();
         f.OpenMainScene();
         f.Platform.OperatingSystem.ApplicationVersion = "2.3.4+0a1b2c";
         var setup = OpenSettings(f);
-        Assert.All(new[] { setup.LoginButton, setup.LogoutButton, setup.SaveButton, setup.LoadButton }, b => Assert.False(b!.ActiveSelf));
         Assert.Equal("v2.3.4", setup.versionText!.Value);
     }
 

@@ -34,6 +34,12 @@ public sealed class LocalGamesService : IGamesService
     /// <summary>The failures acted out from now on.</summary>
     public GamesServiceFailure Failures { get; set; }
 
+    /// <summary>
+    /// The sign-in dialog: asked with the suggested name when a player signs in for the first time or after signing
+    /// out; it answers with the name typed (null when the player cancelled). Without one, sign-in is silent.
+    /// </summary>
+    public Action<string, Action<string?>>? SignInPrompt { get; set; }
+
     /// <summary>Raised when a screen is asked for while signed in (true: the leaderboard, false: the achievements).</summary>
     public event Action<bool>? ScreenRequested;
 
@@ -78,15 +84,51 @@ public sealed class LocalGamesService : IGamesService
         }
         profile = LocalProfile.Load(profilePath, log);
         // A name set in the settings is the player signing in; another player's scores and achievements are not theirs.
-        if (!string.IsNullOrWhiteSpace(configuredName) && profile.PlayerName != configuredName)
-            profile = new LocalProfile { PlayerName = configuredName };
-        if (string.IsNullOrWhiteSpace(profile.PlayerName)) profile.PlayerName = DefaultName();
+        if (!string.IsNullOrWhiteSpace(configuredName))
+        {
+            Complete(configuredName, result);
+            return;
+        }
+        // A returning player signs in silently, as on a device that remembers the account.
+        var remembered = !string.IsNullOrWhiteSpace(profile.PlayerName) && !profile.SignedOut;
+        if (remembered || SignInPrompt is null)
+        {
+            Complete(remembered ? profile.PlayerName : DefaultName(), result);
+            return;
+        }
+        var answered = false;
+        SignInPrompt(string.IsNullOrWhiteSpace(profile.PlayerName) ? DefaultName() : profile.PlayerName, typed =>
+        {
+            if (answered) return;
+            answered = true;
+            var name = PlayerNames.Clean(typed);
+            if (name is null)
+            {
+                log?.Info("Games service: sign-in cancelled");
+                queue.Post(() => result(false));
+                return;
+            }
+            Complete(name, result);
+        });
+    }
+
+    // Signs in as a player; another name starts a profile of its own (fresh scores and achievements).
+    private void Complete(string name, Action<bool> result)
+    {
+        if (profile.PlayerName != name) profile = new LocalProfile { PlayerName = name };
+        profile.SignedOut = false;
         var ok = profile.Save(profilePath, log);
         IsSignedIn = ok;
         queue.Post(() => result(ok));
     }
 
-    public void SignOut() => IsSignedIn = false;
+    public void SignOut()
+    {
+        if (!IsSignedIn) return;
+        IsSignedIn = false;
+        profile.SignedOut = true;
+        profile.Save(profilePath, log);
+    }
 
     public void ReportScore(string leaderboardId, long score, Action<bool>? result = null)
     {
@@ -129,10 +171,5 @@ public sealed class LocalGamesService : IGamesService
 
     private bool Has(GamesServiceFailure f) => (Failures & f) != 0;
 
-    private string DefaultName()
-    {
-        if (!string.IsNullOrWhiteSpace(configuredName)) return configuredName;
-        var user = Environment.UserName;
-        return string.IsNullOrWhiteSpace(user) ? "Player" : user;
-    }
+    private static string DefaultName() => PlayerNames.Clean(Environment.UserName) ?? "Player";
 }

@@ -6,6 +6,9 @@ namespace Brickfall.Engine.Platform.GamesService;
 internal sealed class LocalProfile
 {
     public string PlayerName { get; set; } = "";
+
+    /// <summary>The player signed out on purpose: the next sign-in asks who is playing.</summary>
+    public bool SignedOut { get; set; }
     public Dictionary<string, long> Scores { get; set; } = new();
     public Dictionary<string, double> Achievements { get; set; } = new();
 

@@ -24,7 +24,11 @@ public static class GameServiceBuilder
         var saves = go.AddComponent<GameServiceSaveManager>();
         saves.service = service;
         host.Services.Set<Game.Popups.Links.IPopupAchievements>(manager);
-        if (service is LocalGamesService local) GamesBoardPopupBuilder.Follow(local, manager.ids, () => host.Services.Get<PlatformSettings>());
+        if (service is LocalGamesService local)
+        {
+            GamesBoardPopupBuilder.Follow(local, manager.ids, () => host.Services.Get<PlatformSettings>());
+            SignInPopupBuilder.Follow(local);
+        }
         return manager;
     }
 }

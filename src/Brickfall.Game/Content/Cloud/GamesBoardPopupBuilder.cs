@@ -16,17 +16,15 @@ public static class GamesBoardPopupBuilder
 
     public static Prefab Prefab { get; } = new("Popup_GamesBoard", Build);
 
-    private static readonly (string Name, string Label)[] AchievementLabels =
-    [
-        ("achievement_achieved_10_stage", "Clear 10 stages"), ("achievement_achieved_50_stage", "Clear 50 stages"),
-        ("achievement_achieved_100_stage", "Clear 100 stages"), ("achievement_achieved_300_stage", "Clear 300 stages"),
-        ("achievement_achieved_500_stage", "Clear 500 stages"), ("achievement_achieved_700_stage", "Clear 700 stages"),
-        ("achievement_achieved_1000_stage", "Clear 1000 stages"), ("achievement_collect_100_stars", "Collect 100 stars"),
-        ("achievement_collect_300_stars", "Collect 300 stars"), ("achievement_collect_500_stars", "Collect 500 stars"),
-        ("achievement_collect_700_stars", "Collect 700 stars"), ("achievement_collect_900_stars", "Collect 900 stars"),
-        ("achievement_collect_1000_stars", "Collect 1000 stars"), ("achievement_collect_3000_stars", "Collect 3000 stars"),
-        ("achievement_collect_5000_stars", "Collect 5000 stars"),
-    ];
+    // Each achievement's settings name and its line: the stage marks, then the star marks.
+    private static IEnumerable<(string Name, string Label)> AchievementLabels()
+    {
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (var mark in GameServiceManager.StageMarks)
+            yield return ($"achievement_achieved_{mark}_stage", string.Format(culture, Texts.Get("Ach_Stage", "Clear {0} stages"), mark));
+        foreach (var mark in GameServiceManager.StarMarks)
+            yield return ($"achievement_collect_{mark}_stars", string.Format(culture, Texts.Get("Ach_Stars", "Collect {0} stars"), mark));
+    }
 
     /// <summary>Opens the screens of the desktop service from now on (other services draw their own).</summary>
     public static void Follow(LocalGamesService local, GameServiceIds ids, Func<PlatformSettings?> settings)
@@ -44,7 +42,7 @@ public static class GamesBoardPopupBuilder
                 return;
             }
             var gs = settings()?.GamesService ?? new GamesServiceSettings();
-            popup.Show(Texts.Get("Achievements", "Achievements"), AchievementLabels.Select(a =>
+            popup.Show(Texts.Get("Achievements", "Achievements"), AchievementLabels().Select(a =>
                 (local.AchievementProgress(gs.Identifier(a.Name)) >= 100 ? "[x]  " : "[  ]  ") + a.Label));
         };
     }

@@ -21,9 +21,9 @@ public static class LoadQuestionPopupBuilder
         popup.saveManager = GameServiceSaveManager.GetInstance;
         var content = frame.Content.Transform;
         PopupWidgets.Label(content, "Question", Texts.Get("Cloud_Load_Question", "Replace the progress on this device with the saved copy?"),
-            PopupTheme.BodySize, PopupTheme.TextDark, 560, 90, 0, 30);
+            PopupTheme.BodySize, PopupTheme.TextDark, 560, 100, 0, 35).Wrap = true;
         PopupWidgets.Label(content, "Warning", Texts.Get("Cloud_Load_Warning", "Progress made here since then is lost."),
-            PopupTheme.SmallSize, PopupTheme.TextDark.WithAlpha(0.75f), 560, 50, 0, -50);
+            PopupTheme.SmallSize, PopupTheme.TextDark.WithAlpha(0.75f), 560, 60, 0, -55).Wrap = true;
         frame.AddButton("Cancel", Texts.Get("Cancel", "Cancel"), PopupTheme.Secondary, () => { popup.OnButtonClick(); popup.OffPopupSetting(); });
         frame.AddButton("Load", Texts.Get("Cloud_Load_Button", "Load"), PopupTheme.Primary, () => { popup.OnButtonClick(); popup.OnClickLoadButton(); });
         PopupMotion.Attach(frame);

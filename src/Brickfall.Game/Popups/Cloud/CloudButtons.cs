@@ -47,10 +47,11 @@ public sealed class CloudButtons
         saves.SaveToCloud(GameServiceSaveManager.SaveName);
     }
 
-    /// <summary>Load: a signed-in player is asked first; the question checks the network.</summary>
+    /// <summary>Load: needs the network, a signed-in player and the service's saved games; the player is asked first.</summary>
     public void Load()
     {
-        if (!SignedIn) { popups.CallTextLog(GameServiceSaveManager.NoticeLoadFailed); return; }
+        if (Offline) { popups.CallTextLog(5); return; }
+        if (!SignedIn || !games.HasSavedGames) { popups.CallTextLog(GameServiceSaveManager.NoticeLoadFailed); return; }
         popups.OnClickLoadQuestion();
     }
 

@@ -1,4 +1,5 @@
 using Brickfall.Engine;
+using Brickfall.Game.Popups.Cloud;
 using Brickfall.Game.Popups.InStage;
 using Brickfall.Game.Progress;
 using Brickfall.Game.Services;
@@ -6,9 +7,9 @@ using Brickfall.Game.Services;
 namespace Brickfall.Game.Popups.Settings;
 
 /// <summary>
-/// The settings popup of the main screen: music, effect and push switches, the language choice and the version.
-/// The games-service buttons (sign-in, sign-out, cloud save and load) stay hidden while the game has no games
-/// service to offer them.
+/// The settings popup of the main screen: music, effect and push switches, the language choice, the games service
+/// (sign in or out, cloud save and load, achievements and leaderboard), the privacy policy, support mail and the
+/// version. Sign in and sign out swap with the service's state; without a games service its buttons are not shown.
 /// </summary>
 public sealed class SetupPopup : PopupSetting
 {
@@ -25,10 +26,22 @@ public sealed class SetupPopup : PopupSetting
 
     public GameObject? SaveButton, LoadButton, LoginButton, LogoutButton;
 
+    /// <summary>The achievements and leaderboard buttons.</summary>
+    public GameObject? AchievementsButton, LeaderboardButton;
+
+    /// <summary>Who is signed in ("Signed in as …" or "Not signed in"); may be empty.</summary>
+    public Text? playerText;
+
     /// <summary>Shows "v" and the application's version; may be empty.</summary>
     public Text? versionText;
 
     public PopupManager? popupManager;
+
+    /// <summary>What the games-service buttons do; null when no games service runs.</summary>
+    public CloudButtons? cloud;
+
+    private Services.Games.GameServiceManager? signIns;
+    private (bool SignedIn, string? Name, GameLanguage Language)? shown;
 
     public override void OnPopupSetting()
     {
@@ -39,9 +52,32 @@ public sealed class SetupPopup : PopupSetting
             Show(soundSFX, soundSFXImageobj, sfxImage, data.IsPlaySFX);
             Show(push, pushImageobj, pushImage, data.IsPush);
         }
-        HideServiceButtons();
+        cloud ??= popupManager is null ? null : CloudButtons.ForCurrentScene(popupManager);
+        if (cloud is null) HideServiceButtons();
+        else
+        {
+            ShowSignIn(PlayerData.GetInstance?.IsServiceLogin ?? false);
+            signIns = Services.Games.GameServiceManager.GetInstance;
+            if (signIns is not null) signIns.SignInChanged += OnSignInChanged;
+        }
         SoundManager.PlayClip(s => s.Popup);
         if (versionText.IsAlive()) versionText!.Value = "v" + VersionText(Host.Services.Get<IOperatingSystemService>()?.ApplicationVersion);
+    }
+
+    // The buttons follow the service itself: a sign-in that ends while the popup is open shows at once.
+    protected override void Update()
+    {
+        if (cloud is not null && PlayerData.GetInstance is not null) ShowSignIn(cloud.SignedIn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (signIns is not null) signIns.SignInChanged -= OnSignInChanged;
+    }
+
+    private void OnSignInChanged(bool _)
+    {
+        if (cloud is not null) ShowSignIn(cloud.SignedIn);
     }
 
     /// <summary>The version as players read it: the build's source stamp after "+" is left off.</summary>
@@ -88,10 +124,42 @@ public sealed class SetupPopup : PopupSetting
 
     public void OnClickSetup() => popupManager?.OnClickLanguage();
 
-    // Nothing signs in yet: a button that could not do its job is not shown.
+    /// <summary>Signs in to the games service.</summary>
+    public void OnClickLogin() => cloud?.SignIn();
+
+    /// <summary>Signs out of the games service.</summary>
+    public void OnClickLogout() => cloud?.SignOut();
+
+    /// <summary>Saves the whole progress to the cloud (the notices say why not).</summary>
+    public void OnClickSave() => cloud?.Save();
+
+    /// <summary>Asks, then loads the cloud copy (the notices say why not).</summary>
+    public void OnClickLoad() => cloud?.Load();
+
+    /// <summary>The games service's achievements.</summary>
+    public void OnClickAchievements() => cloud?.ShowAchievements();
+
+    /// <summary>The games service's leaderboard.</summary>
+    public void OnClickLeaderboard() => cloud?.ShowLeaderboard();
+
+    private void ShowSignIn(bool signedIn)
+    {
+        var name = signedIn ? cloud?.PlayerName : null;
+        var now = (signedIn, name, LocalizationService.For(Host).Language);
+        if (shown == now) return;
+        shown = now;
+        if (LoginButton.IsAlive()) LoginButton!.SetActive(!signedIn);
+        if (LogoutButton.IsAlive()) LogoutButton!.SetActive(signedIn);
+        if (playerText.IsAlive())
+            playerText!.Value = signedIn
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("Cloud_SignedInAs", "Signed in as {0}"), name ?? "")
+                : Texts.Get("Cloud_NotSignedIn", "Not signed in");
+    }
+
+    // Without a games service its buttons could not do their job, so they are not shown.
     private void HideServiceButtons()
     {
-        foreach (var button in new[] { SaveButton, LoadButton, LoginButton, LogoutButton })
+        foreach (var button in new[] { SaveButton, LoadButton, LoginButton, LogoutButton, AchievementsButton, LeaderboardButton, playerText?.GameObject })
             if (button.IsAlive()) button!.SetActive(false);
     }
 

@@ -65,6 +65,9 @@ public sealed class GameServiceManager : Singleton<GameServiceManager>, Popups.L
         SignInChanged?.Invoke(false);
     }
 
+    /// <summary>Whether the service offers saved games now (it does once signed in with them enabled).</summary>
+    public bool HasSavedGames => service?.SavedGames is not null;
+
     /// <summary>The signed-in player's name, or null.</summary>
     public string? GetNameService() => service is { IsSignedIn: true } s ? s.UserName : null;
 

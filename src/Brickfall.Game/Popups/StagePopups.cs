@@ -5,8 +5,15 @@ using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups;
 
-public sealed partial class PopupManager
+/// <summary>The popups of a stage run: combo banners, offers and notices, the clear ceremony, results, pause and guide.</summary>
+public sealed class StagePopups
 {
+    private readonly PopupManager manager;
+
+    internal StagePopups(PopupManager manager) => this.manager = manager;
+
+    private static PopupList? List => PopupManager.List;
+
     /// <summary>The banner of a combo: 6 "Nice", 7 "Perfect", 8 or more "Fantastic"; fewer nothing.</summary>
     public void OnComboPop(int ComboCount)
     {
@@ -17,30 +24,30 @@ public sealed partial class PopupManager
             7 => (List?.Popup_Combo_Perfect, s => s.Combo_Perfect),
             _ => (List?.Popup_Combo_Fantastic, s => s.Combo_Fantastic),
         };
-        OpenBeside(template);
+        manager.OpenBeside(template);
         SoundManager.PlayClip(clip);
     }
 
     /// <summary>Opens the shuffle popup.</summary>
-    public void OnShufflePop() => Open(List?.Popup_Shuffle);
+    public void OnShufflePop() => manager.Open(List?.Popup_Shuffle);
 
     /// <summary>Opens the continue offer; while the game has none, the run ends on the fail result instead of waiting.</summary>
     public void OnBuyToRemainMove()
     {
         if (List?.Popup_BuyToRemainMove is null) OnMissionFail();
-        else Open(List.Popup_BuyToRemainMove);
+        else manager.Open(List.Popup_BuyToRemainMove);
     }
 
     /// <summary>Shows the warning banner beside the manager.</summary>
-    public void OnMoveWarring() => OpenBeside(List?.Popup_MoveWarring);
+    public void OnMoveWarring() => manager.OpenBeside(List?.Popup_MoveWarring);
 
     /// <summary>Opens the impossible-mission notice.</summary>
-    public void OnImpossibleMission() => Open(List?.Popup_ImpossibleMission);
+    public void OnImpossibleMission() => manager.Open(List?.Popup_ImpossibleMission);
 
     /// <summary>Opens the extra-move notice: type 1 plays "Reward", 0 "Continue", others nothing.</summary>
     public void OnClickMovePlus(int type)
     {
-        var copy = Open(List?.Popup_RemainMovePlus);
+        var copy = manager.Open(List?.Popup_RemainMovePlus);
         var animator = copy?.GetComponent<Animator>();
         if (animator is null) return;
         if (type == 1) animator.SetTrigger("Reward");
@@ -50,13 +57,13 @@ public sealed partial class PopupManager
     /// <summary>The stage was cleared: open popups close, the congratulation opens and the music pauses.</summary>
     public void OnCongratulationClear()
     {
-        foreach (var popup in ChildrenFromLast<PopupSetting>())
+        foreach (var popup in manager.ChildrenFromLast<PopupSetting>())
         {
             if (popup.GameObject.GetComponent<ILoadingCoverPopup>() is not null) continue;
             if (popup.GameObject.GetComponent<IGamePausePopup>() is { } pause) pause.isOffValue = true;
             popup.OffPopupSetting();
         }
-        Open(List?.Popup_CongratulationClear);
+        manager.Open(List?.Popup_CongratulationClear);
         PopupSound.PauseBGM();
     }
 
@@ -64,22 +71,22 @@ public sealed partial class PopupManager
     public void OnMissionClear(int star, int GetCoin)
     {
         UnLockTouch();
-        var copy = Open(List?.Popup_MissionClear);
+        var copy = manager.Open(List?.Popup_MissionClear);
         // Outside a stage there is no score to count stars from; then the caller's count is used.
         var stars = PopupLinks.Stage?.GetStarCount() ?? star;
         copy?.GetComponent<MissionClearPopup>()?.GetStars(stars, GetCoin);
     }
 
     /// <summary>Opens the fail popup and returns it.</summary>
-    public GameObject? OnMissionFail() => Open(List?.Popup_MissionFail);
+    public GameObject? OnMissionFail() => manager.Open(List?.Popup_MissionFail);
 
     /// <summary>The pause button: every popup closes and the pause popup opens (not during an item animation).</summary>
     public void OnGamePause()
     {
-        if (IsItemAnimation || ChildrenFromLast<IGamePausePopup>().Count > 0) return;
-        foreach (var popup in ChildrenFromLast<PopupSetting>())
+        if (manager.IsItemAnimation || manager.ChildrenFromLast<IGamePausePopup>().Count > 0) return;
+        foreach (var popup in manager.ChildrenFromLast<PopupSetting>())
             if (popup.GameObject.GetComponent<ILoadingCoverPopup>() is null) popup.OffPopupSetting();
-        Open(List?.Popup_GamePause);
+        manager.Open(List?.Popup_GamePause);
     }
 
     /// <summary>Shows an item (0 big ball, 1 fire ball, 2 lightning ball, 3 missile): to use it, or to buy it when none is left.</summary>
@@ -96,36 +103,37 @@ public sealed partial class PopupManager
             _ => null,
         };
         if (stock is null) return;
-        if (stock > 0) Open(List?.Popup_ItemUse)?.GetComponent<IItemSettingPopup>()?.ItemSetting(WhatItem);
+        if (stock > 0) manager.Open(List?.Popup_ItemUse)?.GetComponent<IItemSettingPopup>()?.ItemSetting(WhatItem);
         else OnClickBuyItem(WhatItem);
     }
 
     /// <summary>Opens the buy offer for an item.</summary>
     public void OnClickBuyItem(int WhatItem)
-        => Open(List?.Popup_ItemBuy)?.GetComponent<IItemSettingPopup>()?.ItemSetting(WhatItem);
+        => manager.Open(List?.Popup_ItemBuy)?.GetComponent<IItemSettingPopup>()?.ItemSetting(WhatItem);
 
     /// <summary>Opens the mission guide with the stage's mission codes and returns it.</summary>
     public GameObject? OnClickMissionGuid(IReadOnlyList<int>? missionData)
     {
-        var copy = Open(List?.Popup_MissionGuid);
+        var copy = manager.Open(List?.Popup_MissionGuid);
         copy?.GetComponent<PopupMissionGuid>()?.SettingMission(missionData);
         return copy;
     }
 
     /// <summary>Opens the stage's tutorial popup.</summary>
-    public GameObject? OnTutorial() => Open(List?.Popup_Tutorial);
+    public GameObject? OnTutorial() => manager.Open(List?.Popup_Tutorial);
 
     /// <summary>Closes the congratulation popups and ends the ceremony's back-key lock.</summary>
     public void UnLockTouch()
     {
-        foreach (var popup in ChildrenFromLast<CongratulationClearPopup>()) popup.OffPopupSetting();
-        IsStageClear = false;
+        foreach (var popup in manager.ChildrenFromLast<CongratulationClearPopup>()) popup.OffPopupSetting();
+        manager.IsStageClear = false;
     }
 
     /// <summary>Tells every clear popup, first to last, that the chest opened.</summary>
     public void ChestOpen()
     {
-        for (var i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).GameObject.GetComponent<MissionClearPopup>()?.InStars();
+        var transform = manager.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            transform.GetChild(i).GameObject.GetComponent<MissionClearPopup>()?.InStars();
     }
 }

@@ -3,10 +3,15 @@ using Brickfall.Game.Popups.Links;
 
 namespace Brickfall.Game.Popups;
 
-public sealed partial class PopupManager
+/// <summary>Pages outside the game: the maker's web addresses, the support mail and the games service's achievements.</summary>
+public sealed class OutsidePages
 {
     /// <summary>Subject of the support mail.</summary>
     public const string SupportMailSubject = "Plinthar Cs Report";
+
+    private readonly PopupManager manager;
+
+    internal OutsidePages(PopupManager manager) => this.manager = manager;
 
     /// <summary>Opens the privacy-policy page.</summary>
     public void OnClickPrivacyPolicy() => OpenAddress(PopupLinks.Addresses.PrivacyPolicyPage, "privacy policy");
@@ -28,7 +33,7 @@ public sealed partial class PopupManager
         if (system is null) return;
         if (string.IsNullOrWhiteSpace(address))
         {
-            Host.Log.Once("No support e-mail address is set");
+            manager.Host.Log.Once("No support e-mail address is set");
             return;
         }
         var body = "_____\n\nDevice Model : " + system.DeviceModel + "\n\nDevice OS : " + system.OperatingSystemText + "\n\n_____";
@@ -61,7 +66,7 @@ public sealed partial class PopupManager
     {
         if (string.IsNullOrWhiteSpace(address))
         {
-            Host.Log.Once($"No address is set for the {what}");
+            manager.Host.Log.Once($"No address is set for the {what}");
             return;
         }
         PopupLinks.System?.OpenUrl(address);

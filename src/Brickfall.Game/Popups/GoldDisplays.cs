@@ -1,9 +1,20 @@
 using Brickfall.Engine;
+using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups;
 
-public sealed partial class PopupManager
+/// <summary>The register of a scene's gold displays, and the dimming of the notch highlights while covering popups are open.</summary>
+public sealed class GoldDisplays
 {
+    /// <summary>The gold displays to refresh.</summary>
+    public readonly List<UserGold> golds = new();
+
+    /// <summary>Highlights dimmed while popups are open.</summary>
+    public readonly List<NotchHighlight> notchHighlights = new();
+
+    /// <summary>Open popups that asked for the highlight to be dimmed.</summary>
+    public int notchCount;
+
     /// <summary>Registers a gold display (once).</summary>
     public void GoldAdd(UserGold gold)
     {

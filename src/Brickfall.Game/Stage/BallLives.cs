@@ -3,27 +3,34 @@ using Brickfall.Engine;
 
 namespace Brickfall.Game.Stage;
 
-// Losing the last ball, the pause before the next life, and the continue.
-public sealed partial class BlockManager
+/// <summary>Losing the last ball, the pause before the next life, and the continue.</summary>
+public sealed class BallLives
 {
+    private readonly BlockManager board;
+
+    internal BallLives(BlockManager board) => this.board = board;
+
     /// <summary>Takes a lost ball off the list; the last one kills the paddle and starts the pause before the next life.</summary>
     public void RemoveBall(Ball ball)
     {
+        var balls = board.balls;
         balls.Remove(ball);
         balls.RemoveAll(b => !b.IsAlive() || b.IsDestroying);
         if (balls.Count > 0) return;
-        var paddle = player.IsAlive() ? player : PlayerManager.GetInstance;
+        var paddle = board.Paddle;
         paddle?.Death();
-        ClearDropItems();
-        isFire = isLightning = isBig = isMagnet = false;
+        board.Drops.Clear();
+        var powers = board.Powers;
+        powers.isFire = powers.isLightning = powers.isBig = powers.isMagnet = false;
         paddle?.Item_LongItem(ELongItem.NONE);
-        StartCoroutine(DeathCoroutine());
+        board.StartCoroutine(DeathCoroutine());
     }
 
     /// <summary>The board's part of the paddle's death: ball power-ups off, controller back to the middle.</summary>
     public void PlayerDeath()
     {
-        isBig = isFire = isLightning = false;
+        var powers = board.Powers;
+        powers.isBig = powers.isFire = powers.isLightning = false;
         PlayerController.GetInstance?.Init();
     }
 
@@ -45,13 +52,13 @@ public sealed partial class BlockManager
     /// <summary>Starts the next life: paddle ready, a new ball waiting to be aimed.</summary>
     public void LifeContinue()
     {
-        var paddle = player.IsAlive() ? player : PlayerManager.GetInstance;
-        paddle?.Init();
-        var ball = StageCoreLinks.CreateBall(this);
+        board.Paddle?.Init();
+        var balls = board.balls;
+        var ball = StageCoreLinks.CreateBall(board);
         if (ball is not null) balls.Add(ball);
         if (balls.Count > 0)
         {
-            balls[0].SetScales(mapScale);
+            balls[0].SetScales(board.mapScale);
             balls[0].Init();
         }
         if (TouchBoard.GetInstance is { } touch) touch.isStart = false;

@@ -4,19 +4,21 @@ using Brickfall.Game.Stage.Obstacles;
 
 namespace Brickfall.Game.Stage;
 
-// The summon schedule of the spawners, and the registration of spawners and mobs.
-public sealed partial class BlockManager
+/// <summary>The spawners of a board and the schedule of their summons.</summary>
+public sealed class SummonSchedule
 {
-    private Coroutine? summonRoutine;
+    private readonly BlockManager board;
+    private Coroutine? routine;
+
+    internal SummonSchedule(BlockManager board) => this.board = board;
+
+    /// <summary>The board's spawners.</summary>
+    public readonly List<SpawnerObstacle> spawners = new();
+
+    public float missionSummonDelayMin = 2, missionSummonDelayMax = 5, summonDelayMin = 7, summonDelayMax = 10;
 
     /// <summary>Summons made by the current board's schedule.</summary>
     public int SummonCount { get; private set; }
-
-    /// <summary>Records a live mob.</summary>
-    public void AddMob(GameBlock Mob)
-    {
-        if (!mobs.Contains(Mob)) mobs.Add(Mob);
-    }
 
     /// <summary>Records a spawner.</summary>
     public void AddSpawner(SpawnerObstacle Spawner)
@@ -24,21 +26,22 @@ public sealed partial class BlockManager
         if (!spawners.Contains(Spawner)) spawners.Add(Spawner);
     }
 
-    partial void StartSummon()
+    /// <summary>Starts the schedule of a new board (the last board's ends).</summary>
+    public void Start()
     {
-        StopCoroutine(summonRoutine);
+        board.StopCoroutine(routine);
         SummonCount = 0;
-        summonRoutine = StartCoroutine(SummonSchedule());
+        routine = board.StartCoroutine(Schedule());
     }
 
     // Mob missions get quick summons, exactly as many as the mission asks for; other stages summon forever, slowly.
     // The first summon comes missionSummonDelayMin seconds after the launch either way.
-    private IEnumerator SummonSchedule()
+    private IEnumerator Schedule()
     {
         yield return null;
         var delay = missionSummonDelayMin;
         int? target = null;
-        foreach (var m in missionDatas)
+        foreach (var m in board.missionDatas)
         {
             if (m.Objects_ID != (int)EID.MOB) continue;
             target = m.missionCount;
@@ -63,11 +66,11 @@ public sealed partial class BlockManager
             if (target is { } t && SummonCount >= t) yield break;
             spawners.RemoveAll(s => !s.IsAlive());
             if (spawners.Count == 0) yield break;
-            spawners[Random.Range(0, spawners.Count)].Summon();
+            spawners[board.Random.Range(0, spawners.Count)].Summon();
             SummonCount++;
             delay = target is null
-                ? Random.Range(summonDelayMin, summonDelayMax)
-                : Random.Range(missionSummonDelayMin, missionSummonDelayMax);
+                ? board.Random.Range(summonDelayMin, summonDelayMax)
+                : board.Random.Range(missionSummonDelayMin, missionSummonDelayMax);
         }
     }
 }

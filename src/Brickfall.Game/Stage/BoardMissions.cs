@@ -1,11 +1,68 @@
 using System.Globalization;
+using System.Numerics;
 using Brickfall.Engine;
 
 namespace Brickfall.Game.Stage;
 
-// Mission counting, the panel texts, the clear rule, relic and boss hold-backs, and the falling-drop list.
-public sealed partial class BlockManager
+/// <summary>
+/// The stage's missions: counting, the panel's pictures and texts, the clear rule, and the relic items and boss
+/// deaths the clear waits for.
+/// </summary>
+public sealed class BoardMissions
 {
+    private readonly BlockManager board;
+
+    internal BoardMissions(BlockManager board) => this.board = board;
+
+    public readonly List<MissionData> missionDatas = new();
+    public readonly List<int> missionProgress = new();
+    /// <summary>The mission panel's pictures, one per slot.</summary>
+    public readonly List<Image> missionImages = new();
+    /// <summary>The mission panel's "done/needed" texts, one per slot.</summary>
+    public readonly List<Text> missionTexts = new();
+
+    /// <summary>Boss death animations still playing; the clear waits for them.</summary>
+    public int BossDeathAnimation;
+    /// <summary>Relic items still flying to the panel; the clear waits for them.</summary>
+    public int RelicDropAnimation;
+
+    /// <summary>Forgets the missions of the last board.</summary>
+    public void Clear()
+    {
+        missionDatas.Clear();
+        missionProgress.Clear();
+    }
+
+    /// <summary>A new board waits for no relic item and no boss death.</summary>
+    public void ResetHoldBacks()
+    {
+        BossDeathAnimation = 0;
+        RelicDropAnimation = 0;
+    }
+
+    /// <summary>Takes a layout's mission codes (kind × 1000 + count), fills the panel; returns their score bonus.</summary>
+    public int Set(List<int> missions)
+    {
+        var total = 0;
+        foreach (var t in missions)
+        {
+            int count = t % 1000, kind = t / 1000;
+            total += (EID)kind switch
+            {
+                EID.RELIC => count * 1500,
+                EID.MOB => count * 100,
+                EID.LIGHT => count * 200,
+                EID.BOSS => count * 2000,
+                _ => 0,
+            };
+            missionDatas.Add(new MissionData { Objects_ID = kind, missionCount = count });
+            missionProgress.Add(0);
+        }
+        FillMissionPanel();
+        RecountLightMissions();
+        return total;
+    }
+
     /// <summary>Counts one event for every mission of a kind and checks for the clear.</summary>
     public void MissionCount(EID eID)
     {
@@ -37,7 +94,7 @@ public sealed partial class BlockManager
     private void RecountLights(int index)
     {
         int lights = 0, switched = 0;
-        foreach (var b in blocks)
+        foreach (var b in board.blocks)
         {
             if (!b.IsAlive() || StageCoreLinks.KindOf(b) != EID.LIGHT) continue;
             lights++;
@@ -80,17 +137,18 @@ public sealed partial class BlockManager
             if (missionProgress[i] < missionDatas[i].missionCount) return;
         }
         if (missionDatas.Count == 0) return;
-        foreach (var b in balls)
+        foreach (var b in board.balls)
             if (b.IsAlive()) b.MoveStop();
         if (BossDeathAnimation != 0 || RelicDropAnimation != 0) return;
-        testPlayListener?.ShowClearOrFailPopup(true);
+        board.testPlayListener?.ShowClearOrFailPopup(true);
         var stage = StageManager.GetInstance;
         if (stage is null || stage.isClear) return;
         stage.isClear = true;
         stage.StageClear();
-        (player.IsAlive() ? player : PlayerManager.GetInstance)?.GameClear();
-        ClearDropItems();
-        isBig = isFire = isLightning = false;
+        board.Paddle?.GameClear();
+        board.Drops.Clear();
+        var powers = board.Powers;
+        powers.isBig = powers.isFire = powers.isLightning = false;
         stage.SetCharacterAnimation(ECharacterAnimation.MISSION_CLEAR);
     }
 
@@ -137,28 +195,49 @@ public sealed partial class BlockManager
     /// Sends a relic item from a point to the relic mission's panel image and counts the relic (3000 points);
     /// the panel shows it only when the item arrives. Does nothing when no relic mission is open.
     /// </summary>
-    public bool RelicDelivery(System.Numerics.Vector3 from)
+    public bool RelicDelivery(Vector3 from)
     {
         if (!MissionDropCheck(EID.RELIC)) return false;
         var target = MissionDropTransform(EID.RELIC);
         if (target is null) return false;
-        var go = Host.Instantiate(StageCoreLinks.MissionItemTemplate(), target);
+        var go = board.Host.Instantiate(StageCoreLinks.MissionItemTemplate(), target);
         go.GetComponent<MissionItemRooting>()?.StartAnim(StageCoreLinks.MissionSprite(EID.RELIC), from, target.Position, 0, 0, 0.8f);
         RelicDropStart();
         MissionCount(EID.RELIC);
         return true;
     }
 
-    /// <summary>Records a falling drop.</summary>
-    public void AddDropItems(GameObject obj) => dropItems.Add(obj);
-
-    /// <summary>Forgets a drop that was caught or lost.</summary>
-    public void RemoveDropItems(GameObject obj) => dropItems.Remove(obj);
-
-    /// <summary>Destroys every falling drop (at death and at clear).</summary>
-    public void ClearDropItems()
+    // A block mission shows a block in the colour the board has most of, so the player sees what to break.
+    private Sprite? MissionPicture(SpriteManager? sprites, EID kind)
     {
-        foreach (var d in dropItems.ToList()) Host.Destroy(d);
-        dropItems.Clear();
+        if (kind == EID.NORMAL)
+        {
+            var main = board.blocks.Where(b => b.IsAlive() && b.property.ID == EID.NORMAL && b.property.color != EColor.BARRICADE)
+                .GroupBy(b => b.property.color).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).FirstOrDefault()?.Key;
+            if (main is { } colour && sprites?.GetSpriteOrNull(EID.NORMAL, 1, colour) is { } block) return block;
+        }
+        return sprites?.GetMissionSpriteOrNull(kind);
+    }
+
+    private void FillMissionPanel()
+    {
+        var sprites = SpriteManager.GetInstance;
+        for (var i = 0; i < missionImages.Count; i++)
+        {
+            var slot = missionImages[i].Transform.Parent?.GameObject;
+            if (i >= missionDatas.Count)
+            {
+                slot?.SetActive(false);
+                continue;
+            }
+            slot?.SetActive(true);
+            missionImages[i].GameObject.SetActive(true);
+            missionImages[i].Sprite = MissionPicture(sprites, (EID)missionDatas[i].Objects_ID);
+            if (i < missionTexts.Count)
+            {
+                missionTexts[i].GameObject.SetActive(true);
+                missionTexts[i].Value = $"{missionProgress[i]}/{missionDatas[i].missionCount}";
+            }
+        }
     }
 }
