@@ -252,7 +252,7 @@ public sealed class BusyStage : IDisposable
         {
             var oldest = Board.dropItems[0];
             Board.RemoveDropItems(oldest);
-            host.Destroy(oldest);
+            PooledInstance.Finish(oldest);
         }
         var area = (RectTransform)Board.Transform.Parent!;
         for (var i = Board.dropItems.Count; i < Drops; i++)

@@ -3,7 +3,7 @@ namespace Brickfall.Engine.Core;
 /// <summary>
 /// Instances of templates kept for reuse: an effect that has run its course is switched off and handed out again by
 /// the next <see cref="Spawn"/> of its template, put back as the template built it, so effects that come and go with
-/// every hit cost no garbage. Only for templates whose components start afresh in OnEnable. Owned by a scene object,
+/// every hit cost no garbage. Only for templates whose components start afresh in OnEnable or Start. Owned by a scene object,
 /// so its instances go with the scene.
 /// </summary>
 public sealed class InstancePool

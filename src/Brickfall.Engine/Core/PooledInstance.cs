@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Brickfall.Engine.Core;
 
-/// <summary>Marks an instance made by an <see cref="InstancePool"/>, with what its template gave it.</summary>
+/// <summary>
+/// Marks an instance made by an <see cref="InstancePool"/>, with the place its template gave it. Handed out again,
+/// its components get OnEnable and then Start once more (not Awake); what they change below the root is theirs to undo.
+/// </summary>
 public sealed class PooledInstance : Component
 {
     private Vector3 position, scale;
@@ -47,6 +50,16 @@ public sealed class PooledInstance : Component
         t.LocalScale = scale;
         if (t is RectTransform rt) rt.Size = size;
         waiting = false;
+        // Handed out again it starts as a new copy would: OnEnable now, Start before its next update.
+        Unstart(GameObject);
         GameObject.SetActive(true);
+    }
+
+    private static void Unstart(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++) components[i].Started = false;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Unstart(children[i].GameObject);
     }
 }

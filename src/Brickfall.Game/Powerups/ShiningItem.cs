@@ -67,6 +67,9 @@ public sealed class ShiningItem : Component
         if (extra.IsAlive()) extra.TimeController = t;
     }
 
+    // A sweep cut short by switching off leaves no band behind.
+    protected override void OnDisable() => SetWidth(0f);
+
     protected override void OnDestroy()
     {
         foreach (var s in new[] { own, extra })

@@ -7,8 +7,9 @@ public class InstancePoolTests
 {
     private sealed class Counter : Component
     {
-        public int Enables;
+        public int Enables, Starts;
         protected internal override void OnEnable() => Enables++;
+        protected internal override void Start() => Starts++;
     }
 
     private static Prefab Effect() => new("Effect", parent =>
@@ -20,7 +21,7 @@ public class InstancePoolTests
     });
 
     [Fact]
-    public void A_released_instance_comes_back_as_the_template_built_it_in_front_of_its_new_siblings()
+    public void A_released_instance_comes_back_as_the_template_built_it_in_front_of_its_new_siblings_and_starts_again()
     {
         var h = new HeadlessHost();
         var pool = new InstancePool(h.Host);
@@ -28,6 +29,7 @@ public class InstancePoolTests
         var first = GameObject.CreateUi("first");
         var second = GameObject.CreateUi("second");
         var a = pool.Spawn(template, first.Transform);
+        h.Step();
         // What a caller does to a spawned effect: moves, turns, scales and stretches it.
         a.Transform.LocalPosition = new Vector3(30, 40, 0);
         a.Transform.LocalRotation = 90;
@@ -49,6 +51,8 @@ public class InstancePoolTests
         Assert.Equal(new Vector3(2, 2, 1), b.Transform.LocalScale);
         Assert.Equal(new Vector2(40, 20), b.RectTransform!.Size);
         Assert.Equal(2, b.GetComponent<Counter>()!.Enables);
+        h.Step();
+        Assert.Equal(2, b.GetComponent<Counter>()!.Starts);
         Assert.Equal(0, pool.Waiting);
         // The one in use is not handed out twice.
         Assert.NotSame(b, pool.Spawn(template, second.Transform));
