@@ -28,6 +28,26 @@ public sealed class PhysicsWorld
     /// <summary>Number of pairs in contact after the last step.</summary>
     public int ContactCount => pairs.Count;
 
+    /// <summary>True once a component whose type handles <see cref="ITriggerHandler.OnTriggerStay"/> has come to life.</summary>
+    internal bool HearsTriggerStays { get; private set; }
+
+    private readonly Dictionary<Type, bool> staysByType = new();
+
+    /// <summary>Notes a component that takes part in frames: one that handles lasting overlaps switches their reports on.</summary>
+    internal void Met(Component c)
+    {
+        if (HearsTriggerStays || c is not ITriggerHandler) return;
+        var type = c.GetType();
+        if (!staysByType.TryGetValue(type, out var stays))
+        {
+            var map = type.GetInterfaceMap(typeof(ITriggerHandler));
+            var i = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerHandler.OnTriggerStay));
+            stays = i >= 0 && map.TargetMethods[i].DeclaringType != typeof(ITriggerHandler);
+            staysByType[type] = stays;
+        }
+        HearsTriggerStays = stays;
+    }
+
     /// <summary>Colliders taking part.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
@@ -58,7 +78,7 @@ public sealed class PhysicsWorld
 
     internal void Remove(Collider2D c)
     {
-        if (registered.Remove(c)) colliders.Remove(c);
+        if (registered.Remove(c)) colliders.RemoveSame(c);
     }
 
     /// <summary>Finds and reports the contacts of one step.</summary>
@@ -86,6 +106,7 @@ public sealed class PhysicsWorld
             {
                 var b = colliders[j];
                 if (b.Body is not null && (j < i || b.Body == a.Body)) continue;
+                if ((a.Meets & b.Layer) == 0 || (b.Meets & a.Layer) == 0) continue;
                 if (Test(in shapes[i], in shapes[j], out var pointA, out var normalA))
                 {
                     var key = Key(a, b);
@@ -150,6 +171,8 @@ public sealed class PhysicsWorld
     private void Dispatch(Pair p)
     {
         var trigger = p.A.IsTrigger || p.B.IsTrigger;
+        // A lasting overlap is news only to a handler that listens for it (most only want enter and exit).
+        if (trigger && p.Phase == 1 && !HearsTriggerStays) return;
         if (!trigger)
         {
             Send(p.A, p.B, new Contact2D(p.A, p.B, p.Point), p.Phase, trigger: false);
