@@ -29,6 +29,8 @@ public static class GameApp
             SceneMusic.Follow(host);
         }
         if (LanguageManager.GetInstance is null) LanguageManager.Create(host);
+        if (PushAnalyticsManager.GetInstance is null && host.Services.Get<IAnalyticsService>() is { } analytics)
+            PushAnalyticsManager.Create(host, analytics);
         if (Services.Ads.AdsManager.GetInstance is null) Content.Ads.AdsLayerBuilder.Create(host);
         if (Services.Games.GameServiceManager.GetInstance is null && host.Services.Get<IGamesService>() is not null)
             Content.Cloud.GameServiceBuilder.Create(host);

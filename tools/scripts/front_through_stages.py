@@ -33,9 +33,10 @@ def cleared_by(lines, frame, stage):
         frame += 120
     sys.exit(f"stage {stage} never ended")
 
-# Play on the front screen, stage 1 on the list, the extra-life booster, Start.
-lines = tap(320, (375, 1027)) + tap(440, (128, 647)) + tap(520, (195, 742)) + tap(540, START)
-home = cleared_by(lines, 1200, 1) + MARGIN
+# Play on the front screen; the day's bonus shows for some 3 s; then stage 1 on the list, the extra-life booster, Start.
+BONUS = 240
+lines = tap(320, (375, 1027)) + tap(440 + BONUS, (128, 647)) + tap(520 + BONUS, (195, 742)) + tap(540 + BONUS, START)
+home = cleared_by(lines, 1200 + BONUS, 1) + MARGIN
 lines += tap(home, HOME)
 for stage in range(2, 7):
     t = home + 300

@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         var overlay = ErrorOverlayBuilder.Build(canvas.Transform);
         var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
         hud.Stage.popupManager = popups;
+        NotchHighlightBuilder.Build(canvas.Transform, popups);
         // The stage knows nothing of the list; the way back to it is handed in here.
         overlay.leaveForStages = () => popups.CallLoadingTutorialPop(Game.Frontend.FrontScenes.MainScene, 0);
         WireItemCounters(hud.Stage);

@@ -43,6 +43,51 @@ public sealed class RewardRecords
         data.StarBoxOpenCount += 1;
     });
 
+    /// <summary>Adds a reward to gold or to its stock; a kind without a stock, or nothing to add, is skipped.</summary>
+    public void Add(RewardItem reward)
+    {
+        if (!reward.IsPayable || reward.intValue <= 0) return;
+        switch (reward.useItem)
+        {
+            case EUseItem.NONE: data.Gold += reward.intValue; break;
+            case EUseItem.BIGBALL: data.ItemBigBall += reward.intValue; break;
+            case EUseItem.FIREBALL: data.ItemFireBall += reward.intValue; break;
+            case EUseItem.LIGHTNINGBALL: data.ItemLightningBall += reward.intValue; break;
+            case EUseItem.MISSILE: data.ItemMissile += reward.intValue; break;
+            case EUseItem.BOOSTER_LONGBAR: data.BoosterLongBar += reward.intValue; break;
+            case EUseItem.BOOSTER_LIFE: data.BoosterLife += reward.intValue; break;
+            case EUseItem.BOOSTER_THREEBALL: data.BoosterThreeBall += reward.intValue; break;
+        }
+    }
+
+    /// <summary>What a reward adds to: the gold for gold, else the kind's stock (0 for a kind without one).</summary>
+    public int Stock(EUseItem kind) => kind == EUseItem.NONE ? data.Gold : GetItemStock((int)kind);
+
+    /// <summary>Takes today's weekly card: the cycle moves on to <paramref name="nextDay"/> and the card's rewards are paid, together.</summary>
+    public void PayWeeklyDay(int nextDay, IEnumerable<RewardItem> rewards) => EncryptedPlayerPrefs.Batch(() =>
+    {
+        data.WeeklyXDay = nextDay;
+        foreach (var reward in rewards) Add(reward);
+    });
+
+    /// <summary>Spends today's free spin (or the video spin) and pays its prize, together.</summary>
+    public void PayRouletteSpin(bool videoSpin, RewardItem prize) => EncryptedPlayerPrefs.Batch(() =>
+    {
+        if (videoSpin) data.IsAdsRoulette = true;
+        else data.IsDailyRoulette = true;
+        Add(prize);
+    });
+
+    /// <summary>A new day of the roulette: both spins are available again, from <paramref name="today"/> on.</summary>
+    public void RestoreRouletteSpins(DateTime today) => EncryptedPlayerPrefs.Batch(() =>
+    {
+        data.RouletteYear = today.Year;
+        data.RouletteMonth = today.Month;
+        data.RouletteDay = today.Day;
+        data.IsDailyRoulette = false;
+        data.IsAdsRoulette = false;
+    });
+
     private void AddItem(int kind)
     {
         switch (kind)

@@ -70,7 +70,7 @@ public class FrontScreenTests
     [Fact]
     public void A_Korean_device_without_the_terms_popup_shows_Korean_and_opens_at_once()
     {
-        var (f, intro) = StartOn("ko-KR");
+        var (f, intro) = StartOn("ko-KR", fx => fx.Headless.Find<Brickfall.Game.Popups.PopupList>()!.Popup_PrivacyPolicy_KR = null);
         f.Headless.Step(2);
         Assert.Equal(9, f.Player.NumLanguage);
         Assert.Equal(GameLanguage.Korean, LocalizationService.For(f.Host).Language);

@@ -32,6 +32,9 @@ public class WholeLoopTests
 
         Tap(f, 375, 1027); // Play on the front screen
         f.Headless.StepSeconds(1);
+        // The day's first visit shows the daily bonus: a gold day claims itself, counts in and goes.
+        Assert.True(f.Headless.StepUntil(() => f.Headless.Find<Brickfall.Game.Popups.Rewards.WeeklyBonusPop>() is null
+            && f.Headless.Find<Brickfall.Game.Popups.Rewards.GetCoinPopup>() is null, 600), "the daily bonus stayed up");
         Tap(f, 128, 647); // stage 1 in the list
         f.Headless.StepSeconds(0.5);
         Assert.Equal(1, f.StageInfo.selectStageNumber);

@@ -158,6 +158,7 @@ public class PopupManagerTests
     public void The_weekly_bonus_spends_no_day_while_its_popup_is_missing()
     {
         var world = new PopupWorld(scene: "MainScene");
+        world.List.Popup_WeeklyBonus = null;
         Assert.Null(world.Manager.CallWeeklyBonus());
         Assert.Equal(0, world.Data.DailyYear);
     }

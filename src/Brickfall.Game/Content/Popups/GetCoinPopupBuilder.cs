@@ -30,6 +30,7 @@ public static class GetCoinPopupBuilder
             popup.flyingCoins.Add(PopupWidgets.Picture(content, "FlyingCoin", PopupPictures.Coin(), 60, 60, x, y - 10).Transform);
         popup.goldText = PopupWidgets.Label(content, "Amount", "+0", PopupTheme.TitleSize, PopupTheme.Gold, 560, 70, 0, -top + 40,
             outline: PopupTheme.GoldOutline.Scaled(0.6f));
+        PopupMotion.Attach(frame, more: b => b.Behaviour(PopupMotion.Close, new DailyBonusEvent()));
         return frame.Root;
     }
 }

@@ -34,7 +34,10 @@ public static class PopupListBuilder
         list.Popup_TextLog = TextLogPopupBuilder.Prefab;
         list.GetCoin = GetCoinPopupBuilder.Prefab;
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
+        list.Popup_WeeklyBonus = WeeklyBonusPopupBuilder.Prefab;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
+        list.Popup_PrivacyPolicy_KR = PrivacyPolicyPopupBuilder.Prefab;
+        list.Popup_Rate_Us = RateUsPopupBuilder.Prefab;
         return list;
     }
 }

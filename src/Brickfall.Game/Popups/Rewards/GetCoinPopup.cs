@@ -88,8 +88,15 @@ public sealed class GetCoinPopup : Component, ICoinPopup
         SoundManager.PlayClip(s => s.GetCoin);
     }
 
+    /// <summary>The presentation is over: the popup closes (its last state lets go of the display), or goes at once without an animator.</summary>
     public void EndAnimation()
     {
+        var animator = GameObject.GetComponent<Animator>();
+        if (animator is not null && animator.HasParameter(PopupSetting.OffTrigger))
+        {
+            animator.SetTrigger(PopupSetting.OffTrigger);
+            return;
+        }
         End();
         Destroy(GameObject);
     }
