@@ -2,16 +2,6 @@ using Brickfall.Game.Stage;
 
 namespace Brickfall.Tools.StageDesigner;
 
-/// <summary>What one stage from 15 on is made of: board, toughness, obstacles and missions.</summary>
-public sealed record StagePlan(
-    int Stage, EMapSize Size, int MaxHp, float ToughShare, int MovePairs, int RelicPairs, int LampPairs,
-    int SpawnerPairs, bool Boss, bool NormalMission, float MissionShare, int BossHp, string? Picture = null)
-{
-    public int Relics => RelicPairs * 2;
-    public int Lamps => LampPairs * 2;
-    public int Spawners => SpawnerPairs * 2;
-}
-
 /// <summary>
 /// The progression of the stages after the first fourteen: new kinds arrive one stage at a time with a stage of
 /// their own, then mix in; boards grow larger more often, blocks tougher, missions more numerous; difficulty rises in
