@@ -52,6 +52,9 @@ public class BossStageBench
         Directory.CreateSymbolicLink(Path.Combine(root, "Localization"), Path.Combine(TextResources.DefaultRoot, "Localization"));
         File.WriteAllText(Path.Combine(root, "MapData", "9998.json"), MapDataWriter.Write(data));
         host = new HeadlessHost(seed: 5, contentRoot: root);
+        // No save: progress in memory and the analytics stand-in, which the stage asks for.
+        host.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
+        host.Host.Services.Set<IAnalyticsService>(new FakeAnalyticsService());
         GameApp.Install(host.Host, new GameOptions { Stage = 9998 });
         host.LoadScene(GameApp.GameScene);
         board = host.Find<BlockManager>()!;

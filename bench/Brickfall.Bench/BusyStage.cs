@@ -62,6 +62,12 @@ public sealed class BusyStage : IDisposable
             host.Services.Set<IPreferenceStore>(store);
             DesktopPlatform.Install(host, dataDir, SettingsFile.LoadForRun(Path.Combine(AppContext.BaseDirectory, "content"), dataDir, host.Log));
         }
+        else
+        {
+            // No save: progress in memory and the analytics stand-in, which the stage asks for.
+            host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
+            host.Services.Set<IAnalyticsService>(new FakeAnalyticsService());
+        }
         GameApp.Install(host, new GameOptions { Stage = 9999 });
         Headless.LoadScene(GameApp.GameScene);
         Board = Headless.Find<BlockManager>()!;

@@ -37,7 +37,6 @@ public static class GameApp
         if (host.Services.Get<Frontend.SaveProblemNotice>() is null) Content.Frontend.SaveNoticeBuilder.Create(host);
         if (host.Services.Get<Frontend.ITermSource>() is null) host.Services.Set<Frontend.ITermSource>(new LocalizedTermSource(host));
         if (host.Services.Get<Frontend.IStartupServices>() is null) host.Services.Set<Frontend.IStartupServices>(new Frontend.GameStartupServices());
-        Popups.Links.PlatformPopupLinks.Install(host);
     }
 
     /// <summary>The scene the program opens first: the gallery, the editor, a stage when one was asked for, else the boot scene.</summary>

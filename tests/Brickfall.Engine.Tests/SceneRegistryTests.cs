@@ -42,4 +42,48 @@ public class SceneRegistryTests
         var late = GameObject.Create("late").AddComponent<Board>();
         Assert.Same(late, Board.GetInstance);
     }
+
+    private interface IScore { int Value { get; } }
+
+    private sealed class Score(int value) : IScore { public int Value => value; }
+
+    [Fact]
+    public void Registrations_are_found_in_the_active_scene_first_then_among_kept_objects_and_go_with_their_scene()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Persistent.Set<IScore>(new Score(1));
+        h.Host.Scenes.Register("Play", scene => scene.Set<IScore>(new Score(2)));
+        h.Host.Scenes.Register("Menu", _ => { });
+        h.LoadScene("Play");
+        Assert.Equal(2, h.Host.Scenes.Require<IScore>().Value);
+        h.LoadScene("Menu");
+        Assert.Equal(1, h.Host.Scenes.Require<IScore>().Value);
+        Assert.Null(h.Host.Scenes.Get<Board>());
+    }
+
+    [Fact]
+    public void A_missing_registration_or_service_names_what_is_missing()
+    {
+        var h = new HeadlessHost();
+        h.Host.Scenes.Register("Menu", _ => { });
+        h.LoadScene("Menu");
+        var scene = Assert.Throws<InvalidOperationException>(() => h.Host.Scenes.Require<IScore>());
+        Assert.Contains("IScore", scene.Message);
+        Assert.Contains("Menu", scene.Message);
+        var service = Assert.Throws<InvalidOperationException>(() => h.Host.Services.Require<IScore>());
+        Assert.Contains("IScore", service.Message);
+    }
+
+    [Fact]
+    public void A_scene_that_was_left_lets_go_of_what_it_registered()
+    {
+        var h = new HeadlessHost();
+        Scene play = null!;
+        h.Host.Scenes.Register("Play", scene => (play = scene).Set<IScore>(new Score(2)));
+        h.Host.Scenes.Register("Menu", _ => { });
+        h.LoadScene("Play");
+        h.LoadScene("Menu");
+        // Whatever still holds the old scene (a late listener) would otherwise keep its whole cast alive.
+        Assert.Null(play.Get<IScore>());
+    }
 }

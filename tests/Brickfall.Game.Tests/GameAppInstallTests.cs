@@ -15,6 +15,7 @@ public class GameAppInstallTests
     public void Each_scene_starts_its_own_track_and_the_manager_outlives_the_change()
     {
         var fx = new SaveFixture();
+        fx.Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
         GameApp.Install(fx.Host, new GameOptions { Gallery = true });
         var manager = SoundManager.GetInstance;
 

@@ -51,6 +51,8 @@ public sealed class Scene
     public T Require<T>() where T : class
         => Get<T>() ?? throw new InvalidOperationException($"Scene \"{Name}\" has no {typeof(T).Name}: its builder did not register one.");
 
+    internal void ClearRegistry() => registry.Clear();
+
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)

@@ -82,6 +82,22 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>
+    /// The <typeparamref name="T"/> a builder registered in a running scene (the active one first, then the
+    /// persistent one), or null when none did: a look-up by type, never a search of the objects.
+    /// </summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var scene in RunningScenes)
+            if (scene.Get<T>() is { } found) return found;
+        return null;
+    }
+
+    /// <summary>The registered <typeparamref name="T"/> of the running scenes; none is a fault of the builders.</summary>
+    public T Require<T>() where T : class
+        => Get<T>() ?? throw new InvalidOperationException(
+            $"No {typeof(T).Name} is registered in scene \"{ActiveScene.Name}\" or among the objects kept across scenes: the builder that makes it did not register it.");
+
     /// <summary>First active and enabled component of a type in the running scenes, depth first in drawing order.</summary>
     public T? FindFirst<T>() where T : class
     {
@@ -158,6 +174,8 @@ public sealed class SceneManager
     {
         var old = ActiveScene;
         foreach (var root in old.Roots.ToList()) host.DestroyImmediate(root);
+        // What is left of the old scene (a listener not yet told it died) must not keep its collaborators alive.
+        old.ClearRegistry();
         old.IsRunning = false;
         ActiveScene = scene;
         scene.IsRunning = true;

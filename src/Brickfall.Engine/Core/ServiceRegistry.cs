@@ -10,4 +10,8 @@ public sealed class ServiceRegistry
 
     /// <summary>The service for an interface, or null when none is installed.</summary>
     public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The service for an interface; a host without one is a fault of whoever set the host up.</summary>
+    public T Require<T>() where T : class
+        => Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is installed in this host.");
 }

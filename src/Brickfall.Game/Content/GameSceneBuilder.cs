@@ -16,7 +16,7 @@ namespace Brickfall.Game.Content;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(EngineHost host, GameOptions options, Scene? scene = null)
+    public static void Build(EngineHost host, GameOptions options, Scene scene)
     {
         if (StageStatus.StageNumber == 0) StageStatus.StageNumber = options.Stage;
         var canvas = UiCanvas.Create("Canvas");
@@ -25,7 +25,7 @@ public static class GameSceneBuilder
 
         var board = PlayBoardBuilder.Build(canvas.Transform, out var playArea);
 
-        var registries = StageRegistries.Build(canvas.Transform);
+        var registries = StageRegistries.Build(canvas.Transform, scene);
         registries.GetComponent<BlockContainer>()!.MissionRootingObject = MissionItemBuilder.Template;
         registries.GetComponent<SpriteManager>()!.lifeSprite = HudPictures.Life;
 
@@ -33,22 +33,19 @@ public static class GameSceneBuilder
         hud.WireBoard(board);
         PowerupContent.Install(registries, board, hud);
         var overlay = ErrorOverlayBuilder.Build(canvas.Transform);
-        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game);
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Game, scene);
         hud.Stage.popupManager = popups;
         NotchHighlightBuilder.Build(canvas.Transform, popups);
         // The stage knows nothing of the list; the way back to it is handed in here.
         overlay.leaveForStages = () => popups.CallLoadingTutorialPop(Game.Frontend.FrontScenes.MainScene, 0);
         WireItemCounters(hud.Stage);
-        if (scene is not null)
-        {
-            scene.Set(hud.Stage);
-            scene.Set<IPopupStage>(hud.Stage);
-            scene.Set(board);
-            scene.Set(overlay);
-            scene.Set(popups);
-            scene.Set<IStagePopups>(popups);
-            if (board.player is { } paddle) scene.Set(paddle);
-        }
+        scene.Set(hud.Stage);
+        scene.Set<IPopupStage>(hud.Stage);
+        scene.Set(hud.Touch);
+        scene.Set(hud.Controller);
+        scene.Set(board);
+        scene.Set(overlay);
+        if (board.player is { } paddle) scene.Set(paddle);
         var pause = hud.PauseButton.AddComponent<Button>();
         pause.TargetGraphic = hud.PauseButton.GetComponent<Image>();
         pause.OnClick += popups.OnGamePause;

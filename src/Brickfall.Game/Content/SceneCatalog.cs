@@ -9,10 +9,10 @@ public static class SceneCatalog
     {
         host.Scenes.Register(GameApp.GameScene, scene => GameSceneBuilder.Build(host, options, scene));
         host.Scenes.Register(GameApp.GalleryScene, _ => GallerySceneBuilder.Build(host));
-        host.Scenes.Register(Game.Frontend.FrontScenes.BootScene, _ => Frontend.BootSceneBuilder.Build(host));
-        host.Scenes.Register(Game.Frontend.FrontScenes.LoadScene, _ => Frontend.LoadSceneBuilder.Build(host));
-        host.Scenes.Register(Game.Frontend.FrontScenes.MainScene, _ => Frontend.MainSceneBuilder.Build(host));
-        host.Scenes.Register(Game.Frontend.FrontScenes.ThemeScene, _ => Frontend.ThemeSceneBuilder.Build(host));
-        host.Scenes.Register(Game.Frontend.FrontScenes.EditorScene, _ => Editor.EditorSceneBuilder.Build(host, options));
+        host.Scenes.Register(Game.Frontend.FrontScenes.BootScene, scene => Frontend.BootSceneBuilder.Build(host, scene));
+        host.Scenes.Register(Game.Frontend.FrontScenes.LoadScene, scene => Frontend.LoadSceneBuilder.Build(host, scene));
+        host.Scenes.Register(Game.Frontend.FrontScenes.MainScene, scene => Frontend.MainSceneBuilder.Build(host, scene));
+        host.Scenes.Register(Game.Frontend.FrontScenes.ThemeScene, scene => Frontend.ThemeSceneBuilder.Build(host, scene));
+        host.Scenes.Register(Game.Frontend.FrontScenes.EditorScene, scene => Editor.EditorSceneBuilder.Build(host, options, scene));
     }
 }

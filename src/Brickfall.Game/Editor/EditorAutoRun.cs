@@ -39,7 +39,9 @@ public sealed class EditorAutoRun : Component
         {
             game = new HeadlessHost(seed);
             var inner = game.Host;
-            inner.Services.Set<IStageProgress>(new MemoryStageProgress());
+            // A trial run touches nothing of the player's: progress in memory, the platform's stand-ins.
+            inner.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
+            Engine.Platform.Testing.TestPlatform.Install(inner, outer.Services.Get<SettingsFile>());
             inner.Resources.Root = outer.Resources.Root;
             inner.Resources.Provide(DataContainer.MapDataName(stageNumber), layout);
             StageStatus.StageNumber = stageNumber;

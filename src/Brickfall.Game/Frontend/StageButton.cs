@@ -61,6 +61,12 @@ public sealed class StageButton : Component
     /// <summary>The small number shown with the caption.</summary>
     public Text? comingSoonNumber;
 
+    /// <summary>The mission icon of a kind (set by the builder of a tile that shows one).</summary>
+    public Func<EID, Sprite?>? missionPictures;
+
+    private Sprite? MissionPictures(EID kind)
+        => (missionPictures ?? throw new InvalidOperationException("This stage tile has no mission pictures: its builder did not set them."))(kind);
+
     /// <summary>True for the main screen's large play button.</summary>
     public bool IsPlayButton => !_childStars.IsAlive() || !_childMission.IsAlive();
 
@@ -166,7 +172,7 @@ public sealed class StageButton : Component
     /// <summary>Chooses this stage and opens the stage editor at once.</summary>
     public void EditorSceneStart()
     {
-        StageCoreLinks.StageNumber = _stageNum;
+        StageStatus.StageNumber = _stageNum;
         if (Host.Scenes.IsRegistered(FrontScenes.EditorScene))
         {
             SceneStates.Change(FrontScenes.EditorScene);
@@ -180,7 +186,7 @@ public sealed class StageButton : Component
     {
         if (!_childMission.IsAlive()) return;
         var code = StageLayoutCache.Of(Host).FirstMissionCode(Host, _stageNum);
-        var sprite = code is { } c ? StageCoreLinks.MissionSprite((EID)(c / 1000)) : null;
+        var sprite = code is { } c ? MissionPictures((EID)(c / 1000)) : null;
         SetMission = sprite;
         if (sprite is null || code is not { } k) return;
         var scale = k is >= 6000 and <= 6999 ? 2f : 1f;

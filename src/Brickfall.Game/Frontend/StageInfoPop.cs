@@ -60,6 +60,12 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
     /// <summary>The popup manager that owns the popup (its parent when not wired).</summary>
     public IFrontPopups? popupManager;
 
+    /// <summary>The mission icon of a kind (set by the builder).</summary>
+    public Func<EID, Sprite?>? missionPictures;
+
+    private Sprite? MissionPictures(EID kind)
+        => (missionPictures ?? throw new InvalidOperationException("The stage info popup has no mission pictures: its builder did not set them."))(kind);
+
     private bool setUp;
 
     private IFrontPopups? Manager => popupManager ??= ParentManager;
@@ -74,7 +80,7 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
         // With the start gone, the close button takes the middle of the row.
         if (!Playable && closeButton is not null)
             closeButton.Transform.LocalPosition = closeButton.Transform.LocalPosition with { X = 0 };
-        var codes = StageCoreLinks.LoadToGameStart(Host, StageNumber);
+        var codes = StageLoader.MissionCodesOf(Host, StageNumber);
         if (stageText.IsAlive())
             stageText.Value = FrontTexts.Get("Result_Stage", "Stage") + " " + StageNumber.ToString(CultureInfo.InvariantCulture);
         var stars = PlayerData.GetInstance?.GetLevelStartCount(StageNumber) ?? 0;
@@ -89,7 +95,7 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
             }
             slot.SetActive(true);
             var kind = (EID)(codes[i] / 1000);
-            missionImages[i].Sprite = StageCoreLinks.MissionSprite(kind);
+            missionImages[i].Sprite = MissionPictures(kind);
             if (i < missionText.Count && MissionTerm(kind) is { } term)
                 missionText[i].Value = FrontTexts.Get(term, MissionFallback(term)) + " " + (codes[i] % 1000).ToString(CultureInfo.InvariantCulture);
         }
@@ -183,12 +189,12 @@ public sealed class StageInfoPop : Popups.PopupSetting, Popups.Contracts.IStageI
         var ads = Host.Services.Get<IFrontAds>();
         if (SceneStates.NowSceneName == FrontScenes.GameScene)
         {
-            var played = StageCoreLinks.StageNumber;
+            var played = StageStatus.StageNumber;
             if (selectStageNumber == played + 1)
             {
                 ads?.HideBanner();
                 ads?.ShowClearStage();
-                StageCoreLinks.StageNumber = played + 1;
+                StageStatus.StageNumber = played + 1;
             }
             else if (selectStageNumber == played)
             {

@@ -21,15 +21,13 @@ public sealed class ClearPopupButtons
         if (!popup.getButton)
         {
             popup.StartCoroutine(popup.GetButtonCoroutine());
-            var data = PopupLinks.PlayerData;
-            var now = PopupLinks.System?.LocalNow;
+            var data = popup.Host.Scenes.Require<IPopupPlayerData>();
+            DateTime? now = popup.Host.Services.Require<IOperatingSystemService>().LocalNow;
             if (ReviewOffer.IsUnavailable(data, now))
             {
-                if (PopupLinks.Ads is { } ads)
-                {
-                    ads.HideBanner();
-                    ads.ShowInterstitialAds();
-                }
+                var ads = popup.Host.Scenes.Require<IPopupAds>();
+                ads.HideBanner();
+                ads.ShowInterstitialAds();
                 Leave(manager, MissionClearPopup.MainScene);
             }
             else
@@ -54,7 +52,7 @@ public sealed class ClearPopupButtons
                 Leave(manager, MissionClearPopup.GameScene);
                 break;
             case 0:
-                PopupLinks.Ads?.HideBanner();
+                popup.Host.Scenes.Require<IPopupAds>().HideBanner();
                 Leave(manager, MissionClearPopup.MainScene);
                 break;
             default:
@@ -97,13 +95,13 @@ public sealed class ClearPopupButtons
     /// <summary>Opens the game's store page; the review offer is gone for good.</summary>
     public void OnClickReview()
     {
-        OpenPage(PopupLinks.Addresses.StorePage, "store page");
-        if (PopupLinks.PlayerData is { } data) data.IsRateUs = true;
+        OpenPage(popup.Host.Services.Require<PlatformSettings>().Links.StorePageAndroid, "store page");
+        popup.Host.Scenes.Require<IPopupPlayerData>().IsRateUs = true;
         popup.RateUsButton?.SetActive(false);
     }
 
     /// <summary>Opens the store page of the maker's other games.</summary>
-    public void OnClickVelkor() => OpenPage(PopupLinks.Addresses.MoreGamesPage, "more games");
+    public void OnClickVelkor() => OpenPage(popup.Host.Services.Require<PlatformSettings>().Links.MoreGamesPage, "more games");
 
     private void Leave(PopupManager? manager, string scene)
     {
@@ -116,6 +114,6 @@ public sealed class ClearPopupButtons
     private void OpenPage(string address, string what)
     {
         if (string.IsNullOrWhiteSpace(address)) popup.Host.Log.Once($"No address is set for the {what}");
-        else PopupLinks.System?.OpenUrl(address);
+        else popup.Host.Services.Require<IOperatingSystemService>().OpenUrl(address);
     }
 }

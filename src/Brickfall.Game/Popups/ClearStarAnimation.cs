@@ -66,5 +66,5 @@ public sealed class ClearStarAnimation : PopupSetting
     public override void PressedBackKey() { }
 
     /// <summary>The star-chest gauge of the scene, or null.</summary>
-    internal IStarChestGauge? Gauge => Host.Scenes.FindFirst<IStarChestGauge>();
+    internal IStarChestGauge? Gauge => Host.Scenes.Get<IStarChestGauge>();
 }

@@ -39,7 +39,7 @@ public sealed class CongratulationClearPopup : PopupSetting
     /// <summary>Animation event: opens the clear popup with the stage's stars and gold.</summary>
     public void StartCeremony()
     {
-        var stage = PopupLinks.Stage;
+        var stage = Host.Scenes.Get<IPopupStage>();
         ParentManager?.OnMissionClear(stage?.GetStarCount() ?? 1, stage?.Gold ?? 0);
     }
 

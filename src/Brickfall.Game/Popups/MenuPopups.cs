@@ -33,11 +33,11 @@ public sealed class MenuPopups
     /// </summary>
     public GameObject? CallWeeklyBonus()
     {
-        var data = PopupLinks.PlayerData;
+        var data = manager.Host.Scenes.Require<IPopupPlayerData>();
         var template = List?.Popup_WeeklyBonus;
         // Without the popup the day is not spent: stamping it would lose the bonus.
-        if (data is null || template is null || PopupLinks.System is not { } system) return null;
-        var now = system.LocalNow;
+        if (template is null) return null;
+        var now = manager.Host.Services.Require<IOperatingSystemService>().LocalNow;
         if (data.DailyYear != 0 || data.DailyMonth != 0 || data.DailyDay != 0)
         {
             var span = CalendarStamp.DaysFrom(data.DailyYear, data.DailyMonth, data.DailyDay, now);

@@ -61,13 +61,10 @@ public sealed class MissionClearPopup : PopupSetting
             NoGoldSetObject?.SetActive(true);
         }
         if (rewardText is not null) rewardText.Value = "+" + GetCoin.ToString(CultureInfo.InvariantCulture);
-        var data = PopupLinks.PlayerData;
-        if (data is not null)
-        {
-            var before = data.GetLevelStartCount(StageStatus.StageNumber);
-            data.RecordClear(StageStatus.StageNumber, num);
-            ClearStarsHandOver.Add(data.GetLevelStartCount(StageStatus.StageNumber) - before);
-        }
+        var data = Host.Scenes.Require<IPopupPlayerData>();
+        var before = data.GetLevelStartCount(StageStatus.StageNumber);
+        data.RecordClear(StageStatus.StageNumber, num);
+        ClearStarsHandOver.Add(data.GetLevelStartCount(StageStatus.StageNumber) - before);
         starAnimator?.SetTrigger(num switch { 2 => "Star_2", 3 => "Star_3", _ => "Star_1" });
     }
 
@@ -78,7 +75,7 @@ public sealed class MissionClearPopup : PopupSetting
     public override void OnPopupSetting()
     {
         // Nothing moves behind the result.
-        hold.Take();
+        hold.Take(Host.Scenes.Get<IPopupStage>());
         GetStarManager.ClearCount++;
         var manager = ParentManager;
         manager?.SetNotchHighlight(true);
@@ -87,16 +84,16 @@ public sealed class MissionClearPopup : PopupSetting
         getButton = false;
         var stageNumber = StageStatus.StageNumber;
         if (StageText is not null) StageText.Value = Texts.Get("Result_Stage", "Stage") + " " + stageNumber.ToString(CultureInfo.InvariantCulture);
-        var score = (PopupLinks.Stage?.Score ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+        var score = (Host.Scenes.Get<IPopupStage>()?.Score ?? 0).ToString("N0", CultureInfo.InvariantCulture);
         if (ScoreText is not null) ScoreText.Value = score;
         if (NoGoldScoreText is not null) NoGoldScoreText.Value = score;
         SoundManager.PlayClip(s => s.ClearPopup);
         if (Gold.IsAlive()) manager?.GoldAdd(Gold);
-        PopupLinks.Analytics?.LogEvent("Stage_Clear", "StageNumber", stageNumber.ToString(CultureInfo.InvariantCulture));
+        Host.Services.Require<IAnalyticsService>().LogEvent("Stage_Clear", "StageNumber", stageNumber.ToString(CultureInfo.InvariantCulture));
         if (stageNumber == StageStatus.TotalStage) nextButton?.SetActive(false);
 
-        var data = PopupLinks.PlayerData;
-        var now = PopupLinks.System?.LocalNow;
+        var data = Host.Scenes.Require<IPopupPlayerData>();
+        DateTime? now = Host.Services.Require<IOperatingSystemService>().LocalNow;
         if (ReviewOffer.IsUnavailable(data, now)) RateUsButton?.SetActive(false);
         else
         {

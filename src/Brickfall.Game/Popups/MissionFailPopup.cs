@@ -31,9 +31,9 @@ public sealed class MissionFailPopup : PopupSetting
         GetStarManager.ClearCount = 0;
         popupManager = ParentManager;
         // Nothing moves behind the result.
-        hold.Take();
+        hold.Take(Host.Scenes.Get<IPopupStage>());
         if (Gold.IsAlive()) popupManager?.GoldAdd(Gold);
-        if (PopupLinks.Stage is { } stage)
+        if (Host.Scenes.Get<IPopupStage>() is { } stage)
         {
             stage.SetCharacterAnimation(ECharacterAnimation.MISSION_FAIL);
             var text = stage.Score.ToString("N0", CultureInfo.InvariantCulture);
@@ -47,7 +47,7 @@ public sealed class MissionFailPopup : PopupSetting
             }
         }
         popupManager?.SetNotchHighlight(true);
-        PopupLinks.Analytics?.LogEvent("Stage_Fail", "StageNumber", StageStatus.StageNumber.ToString(CultureInfo.InvariantCulture));
+        Host.Services.Require<IAnalyticsService>().LogEvent("Stage_Fail", "StageNumber", StageStatus.StageNumber.ToString(CultureInfo.InvariantCulture));
         SoundManager.PlayClip(s => s.FailPopup);
         PopupSound.PauseBGM();
     }
@@ -63,7 +63,7 @@ public sealed class MissionFailPopup : PopupSetting
     {
         if (getButton) return;
         StartCoroutine(GetButtonCoroutine());
-        if (PopupLinks.Ads is { } ads)
+        if (Host.Scenes.Require<IPopupAds>() is { } ads)
         {
             ads.HideBanner();
             ads.ShowInterstitialAds();

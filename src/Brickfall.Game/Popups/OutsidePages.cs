@@ -14,23 +14,22 @@ public sealed class OutsidePages
     internal OutsidePages(PopupManager manager) => this.manager = manager;
 
     /// <summary>Opens the privacy-policy page.</summary>
-    public void OnClickPrivacyPolicy() => OpenAddress(PopupLinks.Addresses.PrivacyPolicyPage, "privacy policy");
+    public void OnClickPrivacyPolicy() => OpenAddress(manager.Host.Services.Require<PlatformSettings>().Links.PrivacyPolicyPage, "privacy policy");
 
     /// <summary>Opens the store page of the maker's other games.</summary>
-    public void OnClickMoreGame() => OpenAddress(PopupLinks.Addresses.MoreGamesPage, "more games");
+    public void OnClickMoreGame() => OpenAddress(manager.Host.Services.Require<PlatformSettings>().Links.MoreGamesPage, "more games");
 
     /// <summary>Opens the maker's social-network page.</summary>
-    public void FaceBookLike() => OpenAddress(PopupLinks.Addresses.SocialPage, "social page");
+    public void FaceBookLike() => OpenAddress(manager.Host.Services.Require<PlatformSettings>().Links.SocialPage, "social page");
 
     /// <summary>Opens the maker's video channel.</summary>
-    public void VelkorYoutubeCannel() => OpenAddress(PopupLinks.Addresses.VideoChannel, "video channel");
+    public void VelkorYoutubeCannel() => OpenAddress(manager.Host.Services.Require<PlatformSettings>().Links.VideoChannel, "video channel");
 
     /// <summary>Opens a new support mail with the device model and operating system in its body.</summary>
     public void OnClickServiceCenter()
     {
-        var address = PopupLinks.Addresses.SupportEmail;
-        var system = PopupLinks.System;
-        if (system is null) return;
+        var address = manager.Host.Services.Require<PlatformSettings>().Links.SupportEmail;
+        var system = manager.Host.Services.Require<IOperatingSystemService>();
         if (string.IsNullOrWhiteSpace(address))
         {
             manager.Host.Log.Once("No support e-mail address is set");
@@ -43,7 +42,7 @@ public sealed class OutsidePages
     }
 
     /// <summary>Shows the games service's achievements.</summary>
-    public void OpenAchievement() => PopupLinks.Achievements?.ShowAchievementUI();
+    public void OpenAchievement() => manager.Host.Services.Get<IPopupAchievements>()?.ShowAchievementUI();
 
     /// <summary>
     /// Escapes text for a URL query: UTF-8, unreserved characters (letters, digits, "-", "_", ".", "~") kept,
@@ -69,6 +68,6 @@ public sealed class OutsidePages
             manager.Host.Log.Once($"No address is set for the {what}");
             return;
         }
-        PopupLinks.System?.OpenUrl(address);
+        manager.Host.Services.Require<IOperatingSystemService>().OpenUrl(address);
     }
 }

@@ -1,5 +1,4 @@
 using Brickfall.Game.Stage;
-using Brickfall.Game.Popups.Links;
 
 namespace Brickfall.Game.Popups;
 
@@ -12,9 +11,9 @@ public sealed class PlayHold
     private IPopupStage? held;
 
     /// <summary>Holds play in the running stage (nothing outside a stage, or when already held).</summary>
-    public void Take()
+    public void Take(IPopupStage? stage)
     {
-        if (held is not null || PopupLinks.Stage is not { } stage) return;
+        if (held is not null || stage is null) return;
         stage.OnPopup();
         held = stage;
     }

@@ -135,7 +135,7 @@ public sealed class PopupManager : Singleton<PopupManager>, IStagePopups, IFront
     /// </summary>
     public void OnApplicationPause(bool pause)
     {
-        if (BackKeyPop is null || Transform.ChildCount > 0 || PopupLinks.Stage is null) return;
+        if (BackKeyPop is null || Transform.ChildCount > 0 || Host.Scenes.Get<IPopupStage>() is null) return;
         if (List is { } list && BackKeyPop == list.Popup_GamePause)
         {
             Instantiate(BackKeyPop, Transform);

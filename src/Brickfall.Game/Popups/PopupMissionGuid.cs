@@ -62,8 +62,8 @@ public sealed class PopupMissionGuid : PopupSetting, IPointerClickHandler
 
     public override void OnPopupSetting()
     {
-        PopupLinks.Analytics?.LogEvent("Stage_Start", "StageNumber", StageStatus.StageNumber.ToString(CultureInfo.InvariantCulture));
-        if (PopupLinks.Stage is { } stage)
+        Host.Services.Require<IAnalyticsService>().LogEvent("Stage_Start", "StageNumber", StageStatus.StageNumber.ToString(CultureInfo.InvariantCulture));
+        if (Host.Scenes.Get<IPopupStage>() is { } stage)
         {
             stage.OnPopup();
             holdsPlay = true;
@@ -94,7 +94,7 @@ public sealed class PopupMissionGuid : PopupSetting, IPointerClickHandler
     /// <summary>Animation event at the end of the closing: the guide's hold on play ends and play may move.</summary>
     public void EndAnimation()
     {
-        if (PopupLinks.Stage is not { } stage) return;
+        if (Host.Scenes.Get<IPopupStage>() is not { } stage) return;
         if (holdsPlay)
         {
             stage.OffPopup();

@@ -73,7 +73,7 @@ public sealed class StagePopups
         UnLockTouch();
         var copy = manager.Open(List?.Popup_MissionClear);
         // Outside a stage there is no score to count stars from; then the caller's count is used.
-        var stars = PopupLinks.Stage?.GetStarCount() ?? star;
+        var stars = manager.Host.Scenes.Get<IPopupStage>()?.GetStarCount() ?? star;
         copy?.GetComponent<MissionClearPopup>()?.GetStars(stars, GetCoin);
     }
 
@@ -92,8 +92,7 @@ public sealed class StagePopups
     /// <summary>Shows an item (0 big ball, 1 fire ball, 2 lightning ball, 3 missile): to use it, or to buy it when none is left.</summary>
     public void OnClickUseItem(int WhatItem)
     {
-        var data = PopupLinks.PlayerData;
-        if (data is null) return;
+        var data = manager.Host.Scenes.Require<IPopupPlayerData>();
         int? stock = WhatItem switch
         {
             0 => data.ItemBigBall,

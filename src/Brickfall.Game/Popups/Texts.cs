@@ -1,5 +1,4 @@
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
 
 namespace Brickfall.Game.Popups;
 
@@ -11,5 +10,9 @@ public static class Texts
 {
     /// <summary>The text of a term in the current language, or <paramref name="fallback"/>.</summary>
     public static string Get(string termKey, string fallback)
-        => EngineHost.Current?.Services.Get<IPopupTerms>()?.Translate(termKey) ?? fallback;
+    {
+        if (EngineHost.Current is not { } host) return fallback;
+        var terms = LocalizationService.For(host);
+        return terms.Table.TryGet(termKey, terms.Column, out var text) ? text : fallback;
+    }
 }

@@ -103,7 +103,7 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
             return;
         }
         Release();
-        PopupLinks.Stage?.BoosterLifeCheck();
+        Host.Scenes.Get<IPopupStage>()?.BoosterLifeCheck();
         // Hidden at once, so a stage without a tutorial never shows it.
         GameObject.SetActive(false);
         Destroy(GameObject);
@@ -254,7 +254,7 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
     // Every hold on play is paired with exactly one release, whatever order the player's taps come in.
     private void Hold()
     {
-        if (holdsPlay || PopupLinks.Stage is not { } stage) return;
+        if (holdsPlay || Host.Scenes.Get<IPopupStage>() is not { } stage) return;
         stage.OnPopup();
         holdsPlay = true;
     }
@@ -263,6 +263,6 @@ public sealed class TutorialPopup : PopupSetting, IPointerClickHandler
     {
         if (!holdsPlay) return;
         holdsPlay = false;
-        PopupLinks.Stage?.OffPopup();
+        Host.Scenes.Get<IPopupStage>()?.OffPopup();
     }
 }

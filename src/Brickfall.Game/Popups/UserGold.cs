@@ -35,13 +35,13 @@ public sealed class UserGold : Component
     /// <summary>Shows the stored gold at once.</summary>
     public void GoldFixed()
     {
-        if (PopupLinks.PlayerData is { } data) Show(data.Gold);
+        Show(Host.Scenes.Require<IPopupPlayerData>().Gold);
     }
 
     /// <summary>Counts from the shown amount to the stored gold; without player data the display keeps its amount.</summary>
     public void Goldsynchronization()
     {
-        if (PopupLinks.PlayerData is null || !IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled) return;
         StopAllCoroutines();
         StartCoroutine(ProductionEvent(CountTime));
     }
@@ -63,7 +63,7 @@ public sealed class UserGold : Component
     /// <summary>The count: a step of the frame's share of the whole change, at least one unit toward the target.</summary>
     public IEnumerator ProductionEvent(float time)
     {
-        var d0 = (PopupLinks.PlayerData?.Gold ?? MyGold) - MyGold;
+        var d0 = Host.Scenes.Require<IPopupPlayerData>().Gold - MyGold;
         var remaining = d0;
         var increase = d0 >= 0;
         while (true)
@@ -74,7 +74,7 @@ public sealed class UserGold : Component
             remaining -= step;
             if (increase ? remaining < 0 : remaining > 0)
             {
-                Show(PopupLinks.PlayerData?.Gold ?? MyGold);
+                Show(Host.Scenes.Require<IPopupPlayerData>().Gold);
                 yield break;
             }
             Show(MyGold);

@@ -8,7 +8,10 @@ public static class PlayerDataObject
     /// <summary>The object's name.</summary>
     public const string Name = "PlayerData";
 
-    /// <summary>The host's PlayerData: the existing one, or a new one on a fresh object marked DontDestroyOnLoad.</summary>
+    /// <summary>
+    /// The host's PlayerData: the existing one, or a new one on a fresh object marked DontDestroyOnLoad, registered
+    /// among the kept objects under each face the game asks it by.
+    /// </summary>
     public static PlayerData Ensure(EngineHost host)
     {
         host.MakeCurrent();
@@ -16,6 +19,12 @@ public static class PlayerDataObject
         if (existing is not null) return existing;
         var go = GameObject.Create(Name);
         host.Scenes.DontDestroyOnLoad(go);
-        return go.AddComponent<PlayerData>();
+        var data = go.AddComponent<PlayerData>();
+        var kept = host.Scenes.Persistent;
+        kept.Set(data);
+        kept.Set<Popups.Links.IPopupPlayerData>(data);
+        kept.Set<Stage.IStageProgress>(data);
+        kept.Set<Services.ISoundSettings>(data);
+        return data;
     }
 }

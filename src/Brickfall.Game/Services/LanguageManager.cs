@@ -45,7 +45,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     {
         var go = host.Instantiate(Template, null);
         host.Scenes.DontDestroyOnLoad(go);
-        return go.GetComponent<LanguageManager>()!;
+        return host.Scenes.Persistent.Set(go.GetComponent<LanguageManager>()!);
     }
 
     private static readonly Prefab Template = new("LanguageManager", parent =>

@@ -88,7 +88,7 @@ public sealed class AutoPlayer : Component
                 return;
             }
             if (fingerDown) { Release(touch, paddle.Transform.LocalPosition.X); return; }
-            var ball = StageCoreLinks.GetBall(board);
+            var ball = board.GetBall();
             if (ball is null) return;
             var aim = AimPoint(board, area, Local(area, ball.Transform));
             Send(InputEventKind.PointerDown, FingerAt(touch, aim.X, aim.Y, area));
@@ -109,7 +109,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (StageCoreLinks.GetMagnetBall(board).Count > 0 && fingerDown)
+        if (board.GetMagnetBall().Count > 0 && fingerDown)
         {
             Release(touch, paddle.Transform.LocalPosition.X);
             waitFrames = 1;

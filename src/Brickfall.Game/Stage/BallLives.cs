@@ -54,7 +54,7 @@ public sealed class BallLives
     {
         board.Paddle?.Init();
         var balls = board.balls;
-        var ball = StageCoreLinks.CreateBall(board);
+        var ball = board.CreateBall()?.GetComponent<Ball>();
         if (ball is not null) balls.Add(ball);
         if (balls.Count > 0)
         {

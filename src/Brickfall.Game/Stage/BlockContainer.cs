@@ -37,4 +37,8 @@ public sealed class BlockContainer : Singleton<BlockContainer>
     public Prefab? GetDropItemObject() => dropItemObject;
     public Prefab? GetDropGoldObject() => dropGoldObject;
     public Prefab? GetMissionRootObject() => MissionRootingObject;
+
+    /// <summary>The flying mission-item template; a container without one is a fault of its builder.</summary>
+    public Prefab RequireMissionRootObject()
+        => MissionRootingObject ?? throw new InvalidOperationException("The block container has no mission item template: its builder did not set one.");
 }

@@ -96,9 +96,9 @@ public sealed class BoardMissions
         int lights = 0, switched = 0;
         foreach (var b in board.blocks)
         {
-            if (!b.IsAlive() || StageCoreLinks.KindOf(b) != EID.LIGHT) continue;
+            if (!b.IsAlive() || b.property.ID != EID.LIGHT) continue;
             lights++;
-            if (StageCoreLinks.IsLightSwitched(b)) switched++;
+            if ((b is Obstacles.LightObstacle lamp && lamp.GetIsDamaged())) switched++;
         }
         missionDatas[index].missionCount = lights;
         missionProgress[index] = switched;
@@ -200,8 +200,8 @@ public sealed class BoardMissions
         if (!MissionDropCheck(EID.RELIC)) return false;
         var target = MissionDropTransform(EID.RELIC);
         if (target is null) return false;
-        var go = board.Host.Instantiate(StageCoreLinks.MissionItemTemplate(), target);
-        go.GetComponent<MissionItemRooting>()?.StartAnim(StageCoreLinks.MissionSprite(EID.RELIC), from, target.Position, 0, 0, 0.8f);
+        var go = board.Host.Instantiate(board.Host.Scenes.Require<BlockContainer>().RequireMissionRootObject(), target);
+        go.GetComponent<MissionItemRooting>()?.StartAnim(board.Host.Scenes.Require<SpriteManager>().GetMissionSpriteOrNull(EID.RELIC), from, target.Position, 0, 0, 0.8f);
         RelicDropStart();
         MissionCount(EID.RELIC);
         return true;

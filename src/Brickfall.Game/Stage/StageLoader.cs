@@ -8,6 +8,15 @@ namespace Brickfall.Game.Stage;
 /// </summary>
 public static class StageLoader
 {
+    /// <summary>The mission codes of a stage's layout (empty when it is missing or unreadable; the log says why).</summary>
+    public static List<int> MissionCodesOf(EngineHost host, int stageNumber)
+    {
+        host.MakeCurrent();
+        if (TryLoad(stageNumber, out var data, out var error)) return new List<int>(data!.MissionData);
+        host.Log.Info(error);
+        return new List<int>();
+    }
+
     /// <summary>The layout of a stage, or false and a message naming the file and its fault.</summary>
     public static bool TryLoad(int stageNumber, out MapData? data, out string error)
     {

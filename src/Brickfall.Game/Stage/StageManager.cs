@@ -181,13 +181,13 @@ public sealed class StageManager : Singleton<StageManager>, IPopupStage
     }
 
     // The run's own stocks when one is registered, else the player's save object in the scene.
-    internal IStageProgress? Progress => Host.Services.Get<IStageProgress>() ?? Host.Scenes.FindFirst<IStageProgress>();
+    internal IStageProgress? Progress => Host.Scenes.Require<IStageProgress>();
 
     protected override void Start()
     {
         isItemable = false;
         isMoveAble = false;
-        if (StageText is not null) StageText.Value = StageCoreLinks.StageNumber.ToString(CultureInfo.InvariantCulture);
+        if (StageText is not null) StageText.Value = StageStatus.StageNumber.ToString(CultureInfo.InvariantCulture);
         ItemValueChange();
         isBoosterLife = BoosterManager.isUseBoosterLife;
         isBoosterLong = BoosterManager.isUseBoosterLong;
@@ -297,11 +297,11 @@ public sealed class StageManager : Singleton<StageManager>, IPopupStage
         var paddle = PlayerManager.GetInstance;
         if (layer is not null && lifeCount >= 0 && lifeCount < lifeImages.Count)
         {
-            var go = Host.Instantiate(StageCoreLinks.MissionItemTemplate(), layer);
+            var go = Host.Instantiate(Host.Scenes.Require<BlockContainer>().RequireMissionRootObject(), layer);
             go.Transform.SetAsFirstSibling();
             var from = paddle is not null ? paddle.Transform.Position : Transform.Position;
             var to = lifeImages[lifeCount].Transform.Position;
-            go.GetComponent<MissionItemRooting>()?.StartAnim(StageCoreLinks.LifeSprite(), from, to, 1, 0, 0.8f);
+            go.GetComponent<MissionItemRooting>()?.StartAnim(Host.Scenes.Require<SpriteManager>().GetLife(), from, to, 1, 0, 0.8f);
             lifeAnimation++;
             Life = lifeCount + 1;
             return;

@@ -99,14 +99,14 @@ public sealed class TouchBoard : Singleton<TouchBoard>, IPointerDownHandler, IDr
             if (y > 0.5f * area.Height) return;
             if (!TakeRatio(e.Position)) return;
             if (board is null) return;
-            StageCoreLinks.GetBall(board)?.ChangedVectorViewer(new Vector2(realRatio * area.Width, y));
+            board.GetBall()?.ChangedVectorViewer(new Vector2(realRatio * area.Width, y));
             return;
         }
         if (!TakeRatio(e.Position)) return;
         PlayerManager.GetInstance?.PlayerMoved(realRatio);
         PlayerController.GetInstance?.ControllerMoved(realRatio);
         if (board is not null)
-            foreach (var b in StageCoreLinks.GetMagnetBall(board)) b.MoveMagnetPosition();
+            foreach (var b in board.GetMagnetBall()) b.MoveMagnetPosition();
     }
 
     public void OnPointerUp(PointerEventData e)
@@ -114,7 +114,7 @@ public sealed class TouchBoard : Singleton<TouchBoard>, IPointerDownHandler, IDr
         if (!isTouchable) return;
         var board = BlockManager.GetInstance;
         var stage = StageManager.GetInstance;
-        var held = board is null ? new List<Ball>() : StageCoreLinks.GetMagnetBall(board);
+        var held = board is null ? new List<Ball>() : board.GetMagnetBall();
         foreach (var b in held) b.IsMagnet = false;
         if (isStart)
         {
@@ -124,11 +124,11 @@ public sealed class TouchBoard : Singleton<TouchBoard>, IPointerDownHandler, IDr
             return;
         }
         isStart = true;
-        if (board is not null) StageCoreLinks.GetBall(board)?.MoveStart();
+        if (board is not null) board.GetBall()?.MoveStart();
         if (PlayerController.GetInstance is { } controller) controller.isStart = true;
         if (stage is not null && stage.isBoosterThree_Ball)
         {
-            if (board is not null) StageCoreLinks.ItemThreeBall(board);
+            if (board is not null) board.Item_ThreeBall(false);
             stage.isBoosterThree_Ball = false;
         }
         isTouchable = false;

@@ -25,10 +25,11 @@ internal sealed class EditorWorld : IDisposable
     {
         SaveDir = saveDir ?? Directory.CreateTempSubdirectory("brickfall-editor-").FullName;
         Headless = new HeadlessHost(seed: 3);
+        Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
         Host.Record<ResourceLoaderSettings>().SaveDirectory = SaveDir;
         StageStatus.StageNumber = stage;
         var options = new GameOptions { Stage = stage, Editor = true };
-        Host.Scenes.Register(FrontScenes.EditorScene, _ => EditorSceneBuilder.Build(Host, options));
+        Host.Scenes.Register(FrontScenes.EditorScene, scene => EditorSceneBuilder.Build(Host, options, scene));
         Headless.LoadScene(FrontScenes.EditorScene);
     }
 

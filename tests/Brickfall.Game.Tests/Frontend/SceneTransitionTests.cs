@@ -19,7 +19,7 @@ public class SceneTransitionTests
         Assert.Equal(7, f.StageInfo.selectStageNumber);
         f.PressStart();
 
-        Assert.Equal(7, StageCoreLinks.StageNumber);
+        Assert.Equal(7, StageStatus.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
         var cover = Cover(f)!;
         Assert.Same(f.Popups.Transform, cover.Transform.Parent);
@@ -57,7 +57,7 @@ public class SceneTransitionTests
         list.PoolButtons().Single(b => b._stageNum == pressed).StageStart();
         Assert.Equal(chosen, f.StageInfo.selectStageNumber);
         f.PressStart();
-        Assert.Equal(chosen, StageCoreLinks.StageNumber);
+        Assert.Equal(chosen, StageStatus.StageNumber);
     }
 
     [Fact]
@@ -67,9 +67,9 @@ public class SceneTransitionTests
         var list = f.OpenMainScene(presentLevel: 9);
         var twelve = list.PoolButtons().Single(b => b._stageNum == 12);
         twelve.EditorSceneStart();
-        Assert.Equal(12, StageCoreLinks.StageNumber);
+        Assert.Equal(12, StageStatus.StageNumber);
         list.PoolButtons().Single(b => b._stageNum == 3).GameSceneStart();
-        Assert.Equal(12, StageCoreLinks.StageNumber);
+        Assert.Equal(12, StageStatus.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
         Assert.NotNull(f.Headless.Find<PopupLoadingTutorial>());
     }

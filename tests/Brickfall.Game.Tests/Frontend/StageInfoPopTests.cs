@@ -113,7 +113,7 @@ public sealed class StageInfoPopTests : IDisposable
     {
         var f = new FrontFixture();
         var progress = new MemoryStageProgress { BoosterLife = 2, BoosterLongBar = 3, BoosterThreeBall = 1 };
-        f.Host.Services.Set<IStageProgress>(progress);
+        f.Host.Scenes.Persistent.Set<IStageProgress>(progress);
         f.OpenMainScene(presentLevel: 6);
         SetStock(f, 2, 3, 1);
         var popup = Open(f, 7);
@@ -239,7 +239,7 @@ public sealed class StageInfoPopTests : IDisposable
     {
         var f = new FrontFixture();
         var progress = new MemoryStageProgress { BoosterLongBar = 2 };
-        f.Host.Services.Set<IStageProgress>(progress);
+        f.Host.Scenes.Persistent.Set<IStageProgress>(progress);
         var changes = new List<string>();
         f.Host.Scenes.SceneActivated += changes.Add;
         f.OpenMainScene(presentLevel: 6);
@@ -252,7 +252,7 @@ public sealed class StageInfoPopTests : IDisposable
         f.PressStart();
         Assert.Equal(1, CoverCount(f));
         Assert.Equal(7, StageStatus.StageNumber);
-        Assert.Equal(7, StageCoreLinks.StageNumber);
+        Assert.Equal(7, StageStatus.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
 
         f.Headless.Step(3);

@@ -18,7 +18,7 @@ public class AutoPlayerTests
         objects.Add((706, EID.NORMAL, 1, EColor.BARRICADE));
         var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions: [1024]);
         var s = StageScene.Load(9002, layout, seed, autoplay: true);
-        s.H.Host.Services.Set<IStageProgress>(new MemoryStageProgress());
+        s.H.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
         return s;
     }
 

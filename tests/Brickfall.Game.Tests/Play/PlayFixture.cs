@@ -39,9 +39,10 @@ internal sealed class PlayFixture
         Headless = new HeadlessHost(seed: 7);
         // This screen has no stage layout (its board is a stand-in), so the stage start reports the missing file.
         Headless.ExpectErrors("the play fixture's stage has no layout file", line => line.Contains("Stage layout MapData/0000 is missing"));
-        Host.Services.Set<IStageProgress>(Progress);
+        Host.Scenes.Persistent.Set<IStageProgress>(Progress);
+        Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
         beforeLoad?.Invoke(Host);
-        Host.Scenes.Register(SceneName, _ =>
+        Host.Scenes.Register(SceneName, scene =>
         {
             var canvas = UiCanvas.Create("Canvas");
             var bg = GameObject.CreateUi("Background", canvas.Transform, CanvasSpace.Width, CanvasSpace.Height);
@@ -52,6 +53,9 @@ internal sealed class PlayFixture
             Board.ballObject = BallTemplate;
             Paddle = PaddleBuilder.Build(PlayArea);
             Board.player = Paddle;
+            var registries = Brickfall.Game.Content.Stage.StageRegistries.Build(canvas.Transform, scene);
+            registries.GetComponent<BlockContainer>()!.MissionRootingObject = MissionItemBuilder.Template;
+            registries.GetComponent<SpriteManager>()!.lifeSprite = HudPictures.Life;
             Hud = HudBuilder.Build(canvas.Transform, PlayArea, autoplay);
             Hud.WireBoard(Board);
             extraBuild?.Invoke(this);
@@ -65,7 +69,7 @@ internal sealed class PlayFixture
     private void BuildBoardStandIn()
     {
         Host.MakeCurrent();
-        var ball = StageCoreLinks.CreateBall(Board)!;
+        var ball = Board.CreateBall()!.GetComponent<Ball>()!;
         Board.balls.Add(ball);
         ball.Transform.LocalPosition = new Vector3(0, 0.22f * PlayArea.Height + 30, 0);
         Paddle.Init();

@@ -10,7 +10,7 @@ internal static class PlayFixtureExtras
     public static Ball SecondBall(PlayFixture f)
     {
         f.Host.MakeCurrent();
-        var ball = StageCoreLinks.CreateBall(f.Board)!;
+        var ball = f.Board.CreateBall()!.GetComponent<Ball>()!;
         ball.Transform.LocalPosition = new Vector3(100, 600, 0);
         return ball;
     }

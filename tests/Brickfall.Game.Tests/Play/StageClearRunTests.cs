@@ -13,8 +13,9 @@ public class StageClearRunTests
     public void The_automatic_player_clears_the_stage_with_at_least_one_star(int stage)
     {
         var h = new HeadlessHost(seed: stage);
-        h.Host.Services.Set<IStageProgress>(new MemoryStageProgress());
-        StageCoreLinks.StageNumber = stage;
+        h.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
+        h.Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
+        StageStatus.StageNumber = stage;
         GameApp.Install(h.Host, new GameOptions { Stage = stage, Autoplay = true, Seed = stage });
         h.LoadScene(GameApp.GameScene);
 

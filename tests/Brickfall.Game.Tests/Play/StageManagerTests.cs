@@ -70,6 +70,7 @@ public class StageManagerTests
     {
         var h = new HeadlessHost();
         h.ExpectErrors("a stage manager on its own has no layout to load", l => l.Contains("MapData/0000 is missing"));
+        h.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
         h.Host.Scenes.Register("Held", _ =>
         {
             var canvas = UiCanvas.Create("Canvas");
@@ -103,7 +104,7 @@ public class StageManagerTests
         var progress = new MemoryStageProgress { BoosterLife = 3, BoosterLongBar = 2, BoosterThreeBall = 5, ItemMissile = 4 };
         using var s = Stage.StageScene.Load(1, Stage.StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)], [1001]), beforeLoad: host =>
         {
-            host.Services.Set<IStageProgress>(progress);
+            host.Scenes.Persistent.Set<IStageProgress>(progress);
             BoosterManager.isUseBoosterLife = true;
             BoosterManager.isUseBoosterThree_Ball = true;
         });
@@ -116,7 +117,7 @@ public class StageManagerTests
         var progress = new MemoryStageProgress { BoosterLife = 3, ItemMissile = 4 };
         var f = new PlayFixture(beforeLoad: host =>
         {
-            host.Services.Set<IStageProgress>(progress);
+            host.Scenes.Persistent.Set<IStageProgress>(progress);
             BoosterManager.isUseBoosterLife = true;
         });
         Assert.Equal("4", f.Stage.item4_Text!.Value);

@@ -29,7 +29,8 @@ public class ClearStarAnimationTests
             {
                 var go = GameObject.CreateUi("StarChestGauge", canvas, 100, 40);
                 go.Transform.LocalPosition = new System.Numerics.Vector3(-250, 560, 0);
-                g = go.AddComponent<TestGauge>();
+                g = world.Game.Host.Scenes.ActiveScene.Set(go.AddComponent<TestGauge>());
+                world.Game.Host.Scenes.ActiveScene.Set<IStarChestGauge>(g);
             }
             return ClearStarAnimationBuilder.Build(canvas);
         });

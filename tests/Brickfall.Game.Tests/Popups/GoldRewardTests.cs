@@ -63,7 +63,7 @@ public sealed class GoldRewardTests
     }
 
     [Fact]
-    public void No_change_shows_the_stored_amount_and_without_player_data_the_display_keeps_its_amount()
+    public void No_change_shows_the_stored_amount_and_a_display_without_player_data_is_a_loud_fault()
     {
         var world = new PopupWorld(scene: "MainScene");
         world.Data.Gold = 321;
@@ -72,21 +72,18 @@ public sealed class GoldRewardTests
         world.Game.Step();
         Assert.Equal("321", display.goldText!.Value);
 
-        display.SetRewardGold(77);
         world.Game.Host.Destroy(world.Data.GameObject);
         world.Game.Step();
-        display.Goldsynchronization();
-        display.GoldFixed();
-        world.Game.StepSeconds(1);
-        Assert.Equal(77, display.MyGold);
+        var fault = Assert.Throws<InvalidOperationException>(display.GoldFixed);
+        Assert.Contains("IPopupPlayerData", fault.Message);
     }
 
     private static (PopupWorld World, FaceBookCoin Social, MoreGameCoin Games) MainScreen()
     {
         var world = new PopupWorld(scene: "MainScene");
-        world.Game.Host.Services.Set(new Brickfall.Game.Popups.Links.PopupAddresses
+        world.Game.Host.Services.Set(new PlatformSettings
         {
-            VideoChannel = "https://example.org/channel", MoreGamesPage = "https://example.org/games",
+            Links = new LinkSettings { VideoChannel = "https://example.org/channel", MoreGamesPage = "https://example.org/games" },
         });
         world.Game.Host.Build(() => { LinkRewardButtons.Build(world.Manager.Transform.Parent!, world.Manager); return 0; });
         world.Game.Step();

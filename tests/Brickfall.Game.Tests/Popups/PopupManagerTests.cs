@@ -352,7 +352,7 @@ public class PopupManagerTests
     public void The_support_mail_carries_device_and_system()
     {
         var world = new PopupWorld();
-        world.Game.Host.Services.Set(new Brickfall.Game.Popups.Links.PopupAddresses { SupportEmail = "help@example.org" });
+        world.Game.Host.Services.Set(new PlatformSettings { Links = new LinkSettings { SupportEmail = "help@example.org" } });
         world.Manager.OnClickServiceCenter();
         Assert.Equal(
             "mailto:help@example.org?subject=Plinthar%20Cs%20Report&body=_____%0A%0ADevice%20Model%20%3A%20Test%20Model%207%0A%0ADevice%20OS%20%3A%20TestOS%201.2%0A%0A_____",

@@ -23,26 +23,30 @@ public sealed class PopupWorld
     public PopupWorld(int stage = 7, string scene = "GameScene")
     {
         var host = Game.Host;
-        host.Services.Set<IPopupSystem>(Platform);
-        host.Services.Set<IPopupAnalytics>(Platform);
-        host.Scenes.Register("GameScene", _ =>
+        host.Services.Set<IOperatingSystemService>(Platform);
+        host.Services.Set<IAnalyticsService>(Platform);
+        host.Services.Set(new PlatformSettings());
+        host.Scenes.Register("GameScene", scene =>
         {
             var canvas = UiCanvas.Create("Canvas");
-            GameObject.Create("StageManager", canvas.Transform).AddComponent<TestStage>();
+            scene.Set<IPopupStage>(GameObject.Create("StageManager", canvas.Transform).AddComponent<TestStage>());
             ExtraStageContent?.Invoke(canvas.Transform);
-            PopupLayerBuilder.Build(canvas.Transform, PopupLayerBuilder.SceneKind.Game);
+            PopupLayerBuilder.Build(canvas.Transform, PopupLayerBuilder.SceneKind.Game, scene);
         });
-        host.Scenes.Register("MainScene", _ =>
+        host.Scenes.Register("MainScene", scene =>
         {
             var canvas = UiCanvas.Create("Canvas");
-            PopupLayerBuilder.Build(canvas.Transform, PopupLayerBuilder.SceneKind.Main);
+            PopupLayerBuilder.Build(canvas.Transform, PopupLayerBuilder.SceneKind.Main, scene);
         });
         host.Scenes.SceneActivated += Activated.Add;
         Data = host.Build(() =>
         {
             var go = GameObject.Create("PlayerData");
             host.Scenes.DontDestroyOnLoad(go);
-            return go.AddComponent<MemoryPlayerData>();
+            host.Scenes.Persistent.Set<IPopupAds>(go.AddComponent<TestAds>());
+            var data = go.AddComponent<MemoryPlayerData>();
+            host.Scenes.Persistent.Set<IPopupPlayerData>(data);
+            return data;
         });
         StageStatus.StageNumber = stage;
         Game.LoadScene(scene);

@@ -11,7 +11,7 @@ public class ClearPopupTests
         var world = new PopupWorld(stage);
         if (ads is not null)
         {
-            world.ExtraStageContent = canvas => GameObject.Create("Ads", canvas).AddComponent(ads);
+            world.ExtraStageContent = canvas => world.Game.Host.Scenes.Persistent.Set<Brickfall.Game.Popups.Links.IPopupAds>(GameObject.Create("Ads", canvas).AddComponent(ads));
             world.Reload();
         }
         world.Stage.Stars = stars;
@@ -117,7 +117,7 @@ public class ClearPopupTests
     public void Reviewing_removes_the_offer_for_good()
     {
         var world = Stage(15);
-        world.Game.Host.Services.Set(new Brickfall.Game.Popups.Links.PopupAddresses { StorePage = "https://store.example.org/brickfall" });
+        world.Game.Host.Services.Set(new PlatformSettings { Links = new LinkSettings { StorePageAndroid = "https://store.example.org/brickfall" } });
         var popup = Clear(world);
         popup.OnClickReview();
         Assert.True(world.Data.IsRateUs);
@@ -216,7 +216,8 @@ public class FailPopupTests
     public void The_main_button_starts_exactly_one_scene_change(int gold)
     {
         var ads = new TestAds();
-        var world = new PopupWorld(8) { ExtraStageContent = canvas => GameObject.Create("Ads", canvas).AddComponent(ads) };
+        var world = new PopupWorld(8);
+        world.ExtraStageContent = canvas => world.Game.Host.Scenes.Persistent.Set<Brickfall.Game.Popups.Links.IPopupAds>(GameObject.Create("Ads", canvas).AddComponent(ads));
         world.Reload();
         world.Stage.Gold = gold;
         world.Stage.Score = 900;

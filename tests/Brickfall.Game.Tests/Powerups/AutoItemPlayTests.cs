@@ -17,7 +17,7 @@ public class AutoItemPlayTests
                 objects.Add((row * 100 + col, EID.NORMAL, hp, EColor.GREEN));
         var stock = new MemoryStageProgress { ItemLightningBall = 2, ItemFireBall = 1 };
         var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions: [1000 + rows * 9]);
-        var s = StageScene.Load(9003, layout, seed, h => h.Services.Set<IStageProgress>(stock), autoplay: true);
+        var s = StageScene.Load(9003, layout, seed, h => h.Scenes.Persistent.Set<IStageProgress>(stock), autoplay: true);
         return (s, stock);
     }
 

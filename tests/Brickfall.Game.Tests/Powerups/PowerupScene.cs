@@ -24,7 +24,7 @@ internal sealed class PowerupScene : IDisposable
         // Every block must break for the clear, which no test here gets to.
         var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, list.Select(b => (b.cell, EID.NORMAL, b.hp, EColor.RED)), missions: [1000 + list.Count]);
         var progress = new MemoryStageProgress();
-        return new PowerupScene(StageScene.Load(stage, layout, seed, h => h.Services.Set<IStageProgress>(progress)));
+        return new PowerupScene(StageScene.Load(stage, layout, seed, h => h.Scenes.Persistent.Set<IStageProgress>(progress)));
     }
 
     /// <summary>A board with one block far from everything.</summary>

@@ -31,7 +31,10 @@ internal sealed class StageScene : IDisposable
         if (layout is not null) File.WriteAllText(Path.Combine(root, "MapData", $"{stage:D4}.json"), layout);
         var h = new HeadlessHost(seed, root);
         if (expectErrors is { } expected) h.ExpectErrors(expected.Reason, expected.Which);
+        // The analytics double, and progress in memory when no save is installed: the stage asks both.
+        h.Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
         GameApp.Install(h.Host, new GameOptions { Stage = stage, Seed = seed, Autoplay = autoplay });
+        if (h.Host.Scenes.Get<IStageProgress>() is null) h.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
         beforeLoad?.Invoke(h.Host);
         h.LoadScene(GameApp.GameScene);
         var scene = new StageScene(h, root);

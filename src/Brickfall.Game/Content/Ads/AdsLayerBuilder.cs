@@ -37,10 +37,12 @@ public static class AdsLayerBuilder
         manager.config = Config.From(settings.Advertising);
         manager.system = host.Services.Get<IOperatingSystemService>();
         host.Services.Set<Game.Frontend.IFrontAds>(manager);
+        host.Scenes.Persistent.Set(manager);
+        host.Scenes.Persistent.Set<Game.Popups.Links.IPopupAds>(manager);
 
         var canvas = UiCanvas.Create("AdsCanvas");
         host.Scenes.DontDestroyOnLoad(canvas);
-        var screen = canvas.AddComponent<HouseAdScreen>();
+        var screen = host.Scenes.Persistent.Set(canvas.AddComponent<HouseAdScreen>());
         screen.service = manager.service as HouseAdvertisingService;
         BuildBanner(canvas.Transform, screen, settings, manager.system);
         BuildCard(canvas.Transform, screen);

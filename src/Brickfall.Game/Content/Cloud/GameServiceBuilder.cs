@@ -24,6 +24,8 @@ public static class GameServiceBuilder
         var saves = go.AddComponent<GameServiceSaveManager>();
         saves.service = service;
         host.Services.Set<Game.Popups.Links.IPopupAchievements>(manager);
+        host.Scenes.Persistent.Set(manager);
+        host.Scenes.Persistent.Set(saves);
         if (service is LocalGamesService local)
         {
             GamesBoardPopupBuilder.Follow(local, manager.ids, () => host.Services.Get<PlatformSettings>());

@@ -16,21 +16,21 @@ namespace Brickfall.Game.Content.Editor;
 /// </summary>
 public static class EditorSceneBuilder
 {
-    public static void Build(EngineHost host, GameOptions options)
+    public static void Build(EngineHost host, GameOptions options, Scene scene)
     {
         // The command line's stage counts only for the first opening; stepping may then reach any number, 0 too.
         var session = host.Record<EditorSession>();
         if (!session.Opened && StageStatus.StageNumber == 0) StageStatus.StageNumber = options.Stage;
         session.Opened = true;
         var canvas = UiCanvas.Create("Canvas");
-        var registries = StageRegistries.Build(canvas.Transform);
+        var registries = StageRegistries.Build(canvas.Transform, scene);
         var sprites = registries.GetComponent<SpriteManager>()!;
         sprites.blockSprites.Add(EditorPictures.EmptyEntry());
         sprites.lifeSprite = HudPictures.Life;
         registries.GetComponent<BlockContainer>()!.MissionRootingObject = MissionItemBuilder.Template;
 
         var managerGo = GameObject.Create("EditorManager", canvas.Transform);
-        var editor = managerGo.AddComponent<EditorManager>();
+        var editor = scene.Set(managerGo.AddComponent<EditorManager>());
         editor.autoRun = managerGo.AddComponent<EditorAutoRun>();
 
         var editing = Widgets.Node("Editing", canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height);
@@ -47,6 +47,7 @@ public static class EditorSceneBuilder
 
         var testing = EditorTestScreen.Build(canvas.Transform, editor);
         Powerups.PowerupContent.InstallDrops(registries, editor.gameBoard!);
+        scene.Set(editor.gameBoard!);
         editor.TestingObjects.Add(testing);
         editor.clearPopup = EditorTestScreen.ClearPopup(canvas.Transform, editor);
     }

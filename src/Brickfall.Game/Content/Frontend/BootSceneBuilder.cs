@@ -7,11 +7,11 @@ namespace Brickfall.Game.Content.Frontend;
 /// <summary>Builds the boot scene: the main screen's colours and the starter that moves on to "LoadScene".</summary>
 public static class BootSceneBuilder
 {
-    public static void Build(EngineHost host)
+    public static void Build(EngineHost host, Scene scene)
     {
         var canvas = UiCanvas.Create("Canvas");
         var bg = Widgets.Node("Background", canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height).AddComponent<Image>();
         bg.Sprite = StyleSprites.Gradient(Palette.MainTop, Palette.MainBottom);
-        canvas.AddComponent<LoadScript>();
+        scene.Set(canvas.AddComponent<LoadScript>());
     }
 }

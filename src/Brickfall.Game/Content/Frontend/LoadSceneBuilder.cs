@@ -16,7 +16,7 @@ public static class LoadSceneBuilder
     public const float BarWidth = 520;
     public const float BarHeight = 36;
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineHost host, Scene scene)
     {
         var player = PlayerDataObject.Ensure(host);
         if (player.GameObject.GetComponent<DontDestroy>() is null) player.GameObject.AddComponent<DontDestroy>();
@@ -42,5 +42,6 @@ public static class LoadSceneBuilder
         bar._mImage = fill;
         var manager = canvas.AddComponent<LoadManager>();
         manager.LoadingGauge = bar;
+        scene.Set(manager);
     }
 }

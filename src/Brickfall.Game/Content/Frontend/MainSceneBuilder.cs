@@ -14,18 +14,19 @@ public static class MainSceneBuilder
 {
     public const float ListCentreY = -40;
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineHost host, Scene scene)
     {
         var canvas = UiCanvas.Create("Canvas");
         var bg = Widgets.Node("Background", canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height).AddComponent<Image>();
         bg.Sprite = StyleSprites.Gradient(Palette.MainTop, Palette.MainBottom);
 
         // Made first so every control can be wired to it; moved to the top of the drawing order at the end.
-        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Main);
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Main, scene);
         var popupNode = popups.GameObject;
 
         TopBar(canvas.Transform, popups);
-        StarChestGaugeBuilder.Build(canvas.Transform, popups);
+        var gauge = scene.Set(StarChestGaugeBuilder.Build(canvas.Transform, popups));
+        scene.Set<Game.Popups.Contracts.IStarChestGauge>(gauge);
         LinkRewardButtons.Build(canvas.Transform, popups);
         // The free stretch between the roulette and the link rewards: the only place the top banner may cover, and
         // only while neither a popup nor the front screen is up.

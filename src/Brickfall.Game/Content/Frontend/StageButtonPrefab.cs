@@ -49,6 +49,7 @@ public static class StageButtonPrefab
         stage.buttonImage = image;
         stage._childStars = stars;
         stage._childMission = mission;
+        stage.missionPictures = Hud.MissionIcons.Of;
         stage.comingSoon = soon;
         stage.comingSoonNumber = soonNumber;
         stage.stageNumberText = number;

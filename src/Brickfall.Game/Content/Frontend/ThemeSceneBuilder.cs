@@ -47,13 +47,13 @@ public static class ThemeSceneBuilder
         return go;
     });
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineHost host, Scene scene)
     {
         var canvas = UiCanvas.Create("Canvas");
         var bg = Widgets.Node("Background", canvas.Transform, 0, 0, CanvasSpace.Width, CanvasSpace.Height).AddComponent<Image>();
         bg.Sprite = StyleSprites.Gradient(Palette.MainTop, Palette.MainBottom);
 
-        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Main);
+        var popups = Popups.PopupLayerBuilder.Build(canvas.Transform, Popups.PopupLayerBuilder.SceneKind.Main, scene);
         Map(canvas.Transform, popups);
 
         var bar = (ViewCentreY + ViewHeight / 2 + CanvasSpace.Height / 2) / 2;

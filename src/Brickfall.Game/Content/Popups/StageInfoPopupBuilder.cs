@@ -27,6 +27,7 @@ public static class StageInfoPopupBuilder
         var frame = PopupFrameBuilder.Build(parent, "Popup_StageInfo", Texts.Get("Result_Stage", "Stage"), ContentHeight);
         var popup = frame.Root.AddComponent<StageInfoPop>();
         popup.stageText = frame.Title;
+        popup.missionPictures = Hud.MissionIcons.Of;
         popup.buttonSprites = [TileSprites[0], TileSprites[1]];
         var content = frame.Content.Transform;
         var top = ContentHeight / 2;

@@ -25,6 +25,7 @@ public static class SoundManagerPrefab
         host.Scenes.DontDestroyOnLoad(go);
         var manager = go.GetComponent<SoundManager>()!;
         manager.Settings = settings;
+        host.Scenes.Persistent.Set(manager);
         return manager;
     }
 

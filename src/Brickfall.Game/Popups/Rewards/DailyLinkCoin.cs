@@ -41,7 +41,9 @@ public abstract class DailyLinkCoin : Component
         yield return new WaitForSeconds(PayDelay);
         paying = false;
         // Asked again at payment time: the save is the only judge of whether today is paid.
-        if (!IsDue() || PopupLinks.PlayerData is not { } data || PopupLinks.Today is not { } today) yield break;
+        if (!IsDue()) yield break;
+        var data = Host.Scenes.Require<IPopupPlayerData>();
+        var today = Host.Services.Require<IOperatingSystemService>().LocalNow.Date;
         data.RecordLinkReward(Link, today, rewardCoin);
         DailyCoinCheck();
         PopupManager!.GetCoin(rewardCoin);
@@ -49,7 +51,8 @@ public abstract class DailyLinkCoin : Component
 
     private bool IsDue()
     {
-        if (PopupLinks.PlayerData is not { } data || PopupLinks.System is not { } system) return false;
+        var data = Host.Scenes.Require<IPopupPlayerData>();
+        var system = Host.Services.Require<IOperatingSystemService>();
         var (y, m, d) = Link == DailyLink.FaceBook
             ? (data.FaceBookYear, data.FaceBookMonth, data.FaceBookDay)
             : (data.MoreGameYear, data.MoreGameMonth, data.MoreGameDay);

@@ -78,7 +78,7 @@ public sealed class GetCoinPopup : Component, ICoinPopup
     /// <summary>The display shows the gold before the reward.</summary>
     public void GoldSetting()
     {
-        if (gold.IsAlive() && PopupLinks.PlayerData is { } data) gold!.SetRewardGold(data.Gold - RewardCoinValue);
+        if (gold.IsAlive()) gold!.SetRewardGold(Host.Scenes.Require<IPopupPlayerData>().Gold - RewardCoinValue);
     }
 
     /// <summary>Every display counts up to the stored gold.</summary>

@@ -55,7 +55,7 @@ public sealed class StarChestPopup : PopupSetting
     {
         moveAnimations = moveObjects.Count;
         var prize = StarChestDraw.Draw(Host.Random, getGoldList);
-        var data = PopupLinks.PlayerData;
+        var data = Host.Scenes.Require<IPopupPlayerData>();
         data?.RecordStarChest(prize);
         goldValue = prize.Gold;
         rewarditem_1 = prize.Item1;
@@ -129,7 +129,7 @@ public sealed class StarChestPopup : PopupSetting
     public void EndMoveAnimation()
     {
         var before = moveAnimations--;
-        var data = PopupLinks.PlayerData;
+        var data = Host.Scenes.Require<IPopupPlayerData>();
         switch (before)
         {
             case 3:

@@ -35,7 +35,7 @@ public sealed class StarChestStatus : Singleton<StarChestStatus>, IStarChestGaug
 
     protected override void Start()
     {
-        var data = PopupLinks.PlayerData;
+        var data = Host.Scenes.Require<IPopupPlayerData>();
         _totalStar = data?.GetTotalStarCount() ?? 0;
         _boxColumnCount = data?.StarBoxOpenCount ?? 0;
         SwitchingBoxButton();
@@ -43,7 +43,7 @@ public sealed class StarChestStatus : Singleton<StarChestStatus>, IStarChestGaug
 
     protected override void Update()
     {
-        if (PopupLinks.PlayerData is { } data && data.StarBoxOpenCount != _boxColumnCount)
+        if (Host.Scenes.Require<IPopupPlayerData>() is { } data && data.StarBoxOpenCount != _boxColumnCount)
         {
             _boxColumnCount = data.StarBoxOpenCount;
             SwitchingBoxButton();
@@ -78,8 +78,8 @@ public sealed class StarChestStatus : Singleton<StarChestStatus>, IStarChestGaug
     /// <summary>The chest button.</summary>
     public void OpenStarChest()
     {
-        popupManager ??= Host.Scenes.FindFirst<PopupManager>();
-        popupManager?.OnClickStarChest();
+        popupManager ??= Host.Scenes.Require<PopupManager>();
+        popupManager.OnClickStarChest();
     }
 
     /// <summary>True while another chest can be opened.</summary>
