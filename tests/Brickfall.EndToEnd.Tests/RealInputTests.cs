@@ -50,8 +50,9 @@ public class RealInputTests
         var frames = liveReport.GetProperty("run").GetProperty("frames").GetInt64().ToString(CultureInfo.InvariantCulture);
         var replayReport = dir.File("replay.json");
         var replayRecording = dir.File("replay.txt");
+        // The replay starts from a fresh save too: the live run has already taken today's rewards in its own.
         using var replay = ProgramRun.Run(x.Name, "--frames", frames, "--script", recording, "--record", replayRecording,
-            "--report", replayReport, "--seed", "3", "--data-dir", dir.File("data"));
+            "--report", replayReport, "--seed", "3", "--data-dir", dir.File("replay-data"));
         Assert.True(replay.ExitCode == 0, $"exit {replay.ExitCode}: {replay.Errors}");
         Assert.Equal(Events(recording), Events(replayRecording));
         Assert.Equal(GameState(report), GameState(replayReport));
