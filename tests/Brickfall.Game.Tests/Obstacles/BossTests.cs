@@ -3,15 +3,16 @@ using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Obstacles;
 
 public class BossTests
 {
-    private static (StageScene s, SummonBossObstacle boss) Boss(int hp = 20, int[]? missions = null)
+    private static (TestWorld s, SummonBossObstacle boss) Boss(int hp = 20, int[]? missions = null)
     {
-        var s = StageScene.Load(9001, StageScene.Layout(EMapSize.NINE_THIRTEEN,
-            [(3, EID.BOSS, 1, EColor.PUBBLE), (1100, EID.NORMAL, 1, EColor.RED)], missions ?? [6001], bosses: [hp]));
+        var s = TestWorld.Game().WithLayout(9001, TestLayouts.Board(EMapSize.NINE_THIRTEEN,
+            [(3, EID.BOSS, 1, EColor.PUBBLE), (1100, EID.NORMAL, 1, EColor.RED)], missions ?? [6001], bosses: [hp])).OpenStage(9001);
         return (s, s.All<SummonBossObstacle>().Single());
     }
 

@@ -2,19 +2,20 @@ using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Obstacles;
 
 public class MoveBlockTests
 {
-    private static (StageScene s, MoveBlockObstacle block) Track(int cell, int code, params (int cell, EID id, int hp, EColor color)[] others)
+    private static (TestWorld s, MoveBlockObstacle block) Track(int cell, int code, params (int cell, EID id, int hp, EColor color)[] others)
     {
-        var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(cell, EID.MOVE, 2, EColor.GREEN), .. others], moves: [code]);
+        var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(cell, EID.MOVE, 2, EColor.GREEN), .. others], moves: [code]).OpenStage();
         return (s, s.All<MoveBlockObstacle>().Single());
     }
 
     // Runs frames and records the block's local positions along its axis.
-    private static List<float> Run(StageScene s, MoveBlockObstacle b, int frames)
+    private static List<float> Run(TestWorld s, MoveBlockObstacle b, int frames)
     {
         var list = new List<float>();
         for (var i = 0; i < frames; i++)

@@ -2,6 +2,7 @@ using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Obstacles;
 
@@ -11,7 +12,7 @@ public class ObstacleLookTests
     [Fact]
     public void A_portal_swells_before_its_mob_comes_out()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.SPAWNER, 1, EColor.PUBBLE)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.SPAWNER, 1, EColor.PUBBLE)]).OpenStage();
         var spawner = s.All<SpawnerObstacle>().Single();
         var swirl = spawner.hitFlash!.target!.GetChild(spawner.hitFlash.target.ChildCount - 1);
         Assert.Equal(1f, swirl.LocalScale.X, 2);
@@ -30,7 +31,7 @@ public class ObstacleLookTests
     [Fact]
     public void The_boss_blinks_red_on_a_hit_and_is_itself_again_soon_after()
     {
-        using var s = StageScene.Load(9001, StageScene.Layout(EMapSize.NINE_THIRTEEN, [(3, EID.BOSS, 1, EColor.PUBBLE)], [6001], bosses: [5]));
+        using var s = TestWorld.Game().WithLayout(9001, TestLayouts.Board(EMapSize.NINE_THIRTEEN, [(3, EID.BOSS, 1, EColor.PUBBLE)], [6001], bosses: [5])).OpenStage(9001);
         var boss = s.All<SummonBossObstacle>().Single();
         var figure = boss.skeletonAnimation!;
         boss.Damaged(false);

@@ -3,6 +3,7 @@ using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Obstacles;
 
@@ -11,8 +12,7 @@ public class RelicAndLampTests
     [Fact]
     public void A_relic_sends_one_item_per_damage_animation_and_knocks_on_wood_once_the_mission_is_met()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(304, EID.RELIC, 1, EColor.RED), (800, EID.NORMAL, 1, EColor.RED)], missions: [3002]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(304, EID.RELIC, 1, EColor.RED), (800, EID.NORMAL, 1, EColor.RED)], missions: [3002]).OpenStage();
         var relic = s.All<RelicObstacle>().Single();
         Assert.True(relic.FireBallBouns && relic.subPart!.FireBallBouns);
         Assert.Equal(new GridPoint(4, 4), relic.subPart.position);
@@ -49,8 +49,7 @@ public class RelicAndLampTests
     [InlineData(2, false)]
     public void A_lamp_starts_lit_with_one_hit_point_and_every_hit_flips_it(int hp, bool lit)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(302, EID.LIGHT, hp, EColor.YELLO), (306, EID.LIGHT, 2, EColor.YELLO)], missions: [4002]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.LIGHT, hp, EColor.YELLO), (306, EID.LIGHT, 2, EColor.YELLO)], missions: [4002]).OpenStage();
         var lamp = (LightObstacle)s.BlockAt(2, 3);
         Assert.Equal(lit, lamp.GetIsDamaged());
         var litSprite = s.H.Find<SpriteManager>()!.GetSpriteOrNull(EID.LIGHT, 1, EColor.YELLO);
@@ -73,8 +72,7 @@ public class RelicAndLampTests
     [Fact]
     public void A_lamp_toggles_once_a_frame_and_lighting_every_lamp_clears()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(302, EID.LIGHT, 2, EColor.YELLO), (306, EID.LIGHT, 2, EColor.BLUE)], missions: [4002]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.LIGHT, 2, EColor.YELLO), (306, EID.LIGHT, 2, EColor.BLUE)], missions: [4002]).OpenStage();
         var (a, b) = ((LightObstacle)s.BlockAt(2, 3), (LightObstacle)s.BlockAt(6, 3));
         a.Damaged(false);
         a.subPart!.Damaged(false); // a ball on both cells in one frame
@@ -93,7 +91,7 @@ public class RelicAndLampTests
     [Fact]
     public void A_fire_ball_bounces_off_a_lamp_and_toggles_it_once()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.LIGHT, 2, EColor.YELLO)], missions: [4001]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.LIGHT, 2, EColor.YELLO)], missions: [4001]).OpenStage();
         var lamp = (LightObstacle)s.BlockAt(2, 3);
         var ball = s.Ball;
         ball.IsFire = true;
@@ -108,7 +106,7 @@ public class RelicAndLampTests
     [Fact]
     public void A_spawner_takes_every_hit_and_never_breaks()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.SPAWNER, 1, EColor.PUBBLE)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(302, EID.SPAWNER, 1, EColor.PUBBLE)]).OpenStage();
         var spawner = s.All<SpawnerObstacle>().Single();
         Assert.Contains(spawner, s.Board.spawners);
         spawner.Damaged(true);

@@ -2,18 +2,19 @@ using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Obstacles;
 
 public class SummonTests
 {
-    private static StageScene Spawners(int[] missions, int seed = 7)
-        => StageScene.Load(9001, StageScene.Layout(EMapSize.NINE_THIRTEEN,
+    private static TestWorld Spawners(int[] missions, int seed = 7)
+        => TestWorld.Game(seed: seed).WithLayout(9001, TestLayouts.Board(EMapSize.NINE_THIRTEEN,
             [(302, EID.SPAWNER, 1, EColor.PUBBLE), (306, EID.SPAWNER, 1, EColor.PUBBLE), (800, EID.NORMAL, 1, EColor.RED)],
-            missions), seed);
+            missions)).OpenStage(9001);
 
     // Seconds (after the first frame watched) at which a summon was made.
-    private static List<double> SummonTimes(StageScene s, double seconds)
+    private static List<double> SummonTimes(TestWorld s, double seconds)
     {
         var times = new List<double>();
         var start = s.H.Host.Time.Time;

@@ -1,6 +1,7 @@
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -8,7 +9,7 @@ namespace Brickfall.Game.Tests.Play;
 public class AutoPlayerTests
 {
     // Three rows of green blocks above a shelf of barricades; the mission asks for all 24 green ones.
-    private static StageScene Board(int seed)
+    private static TestWorld Board(int seed)
     {
         var objects = new List<(int, EID, int, EColor)>();
         for (var row = 1; row <= 3; row++)
@@ -16,8 +17,8 @@ public class AutoPlayerTests
                 objects.Add((row * 100 + col, EID.NORMAL, 1, EColor.GREEN));
         objects.Add((702, EID.NORMAL, 1, EColor.BARRICADE));
         objects.Add((706, EID.NORMAL, 1, EColor.BARRICADE));
-        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions: [1024]);
-        var s = StageScene.Load(9002, layout, seed, autoplay: true);
+        var layout = TestLayouts.Board(EMapSize.NINE_THIRTEEN, objects, missions: [1024]);
+        var s = TestWorld.Game(seed: seed).WithLayout(9002, layout).Autoplay().OpenStage(9002);
         s.H.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
         return s;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -56,9 +57,7 @@ public class MissionTests
     public void Light_mission_is_recounted_from_the_board()
     {
         // Three real lamps, dark at the start, and a normal block from the layout; the layout asks for five lamps.
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(0, EID.LIGHT, 2, EColor.YELLO), (2, EID.LIGHT, 2, EColor.YELLO), (4, EID.LIGHT, 2, EColor.YELLO), (6, EID.NORMAL, 1, EColor.RED)],
-            missions: [4005]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.LIGHT, 2, EColor.YELLO), (2, EID.LIGHT, 2, EColor.YELLO), (4, EID.LIGHT, 2, EColor.YELLO), (6, EID.NORMAL, 1, EColor.RED)], missions: [4005]).OpenStage();
         var lights = new[] { s.BlockAt(0, 0), s.BlockAt(2, 0), s.BlockAt(4, 0) };
         Assert.All(lights, l => Assert.Equal(EID.LIGHT, l.property.ID));
         s.Board.MissionCount(EID.LIGHT);

@@ -1,5 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -102,12 +103,12 @@ public class StageManagerTests
     public void Booster_stocks_drop_by_one_each_once_the_board_stands()
     {
         var progress = new MemoryStageProgress { BoosterLife = 3, BoosterLongBar = 2, BoosterThreeBall = 5, ItemMissile = 4 };
-        using var s = Stage.StageScene.Load(1, Stage.StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)], [1001]), beforeLoad: host =>
+        using var s = TestWorld.Game().WithLayout(1, TestLayouts.Board(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)], [1001])).BeforeOpen(host =>
         {
             host.Scenes.Persistent.Set<IStageProgress>(progress);
             BoosterManager.isUseBoosterLife = true;
             BoosterManager.isUseBoosterThree_Ball = true;
-        });
+        }).OpenStage(1);
         Assert.Equal((2, 2, 4), (progress.BoosterLife, progress.BoosterLongBar, progress.BoosterThreeBall));
     }
 

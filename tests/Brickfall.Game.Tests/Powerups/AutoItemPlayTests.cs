@@ -3,21 +3,22 @@ using Brickfall.Engine;
 using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Powerups;
 
 /// <summary>The automatic player with power-ups, on the real stage screen and through the touch surface.</summary>
 public class AutoItemPlayTests
 {
-    private static (StageScene s, MemoryStageProgress stock) Board(int rows, int hp, int seed = 3)
+    private static (TestWorld s, MemoryStageProgress stock) Board(int rows, int hp, int seed = 3)
     {
         var objects = new List<(int, EID, int, EColor)>();
         for (var row = 1; row <= rows; row++)
             for (var col = 0; col < 9; col++)
                 objects.Add((row * 100 + col, EID.NORMAL, hp, EColor.GREEN));
         var stock = new MemoryStageProgress { ItemLightningBall = 2, ItemFireBall = 1 };
-        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions: [1000 + rows * 9]);
-        var s = StageScene.Load(9003, layout, seed, h => h.Scenes.Persistent.Set<IStageProgress>(stock), autoplay: true);
+        var layout = TestLayouts.Board(EMapSize.NINE_THIRTEEN, objects, missions: [1000 + rows * 9]);
+        var s = TestWorld.Game(seed: seed).WithLayout(9003, layout).Autoplay().BeforeOpen(h => h.Scenes.Persistent.Set<IStageProgress>(stock)).OpenStage(9003);
         return (s, stock);
     }
 

@@ -3,6 +3,7 @@ using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Powerups;
 
@@ -10,14 +11,14 @@ public class BigObjectSupportTests
 {
     // An obstacle whose cell (6, 9) is a support cell, with plain blocks around that cell; a two-cell obstacle
     // sits right above it at (6, 8), the boss in the top-left corner.
-    private static (StageScene s, GameBlock main, BigObjectSupport cell) Obstacle(EID kind, int hp = 4)
+    private static (TestWorld s, GameBlock main, BigObjectSupport cell) Obstacle(EID kind, int hp = 4)
     {
         var mainCell = kind == EID.BOSS ? 0 : 806;
-        var s = StageScene.Load(9001, StageScene.Layout(EMapSize.NINE_THIRTEEN,
+        var s = TestWorld.Game().WithLayout(9001, TestLayouts.Board(EMapSize.NINE_THIRTEEN,
         [
             (mainCell, kind, hp, EColor.RED),
             (905, EID.NORMAL, 2, EColor.BLUE), (907, EID.NORMAL, 2, EColor.BLUE), (1006, EID.NORMAL, 2, EColor.BLUE),
-        ], bosses: kind == EID.BOSS ? [20] : null));
+        ], bosses: kind == EID.BOSS ? [20] : null)).OpenStage(9001);
         s.H.Host.MakeCurrent();
         var main = s.BlockAt(mainCell % 100, mainCell / 100);
         var go = GameObject.Create("Support", main.Transform.Parent);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Powerups;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Powerups;
 

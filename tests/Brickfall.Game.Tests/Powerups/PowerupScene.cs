@@ -2,16 +2,17 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Powerups;
 
 /// <summary>The real stage screen with a board of plain blocks, the popups replaced by a recorder, and play helpers.</summary>
 internal sealed class PowerupScene : IDisposable
 {
-    public readonly StageScene S;
+    public readonly TestWorld S;
     public readonly OfferRecorder Offers = new();
 
-    private PowerupScene(StageScene s)
+    private PowerupScene(TestWorld s)
     {
         S = s;
         S.Stage.popupManager = Offers;
@@ -22,9 +23,9 @@ internal sealed class PowerupScene : IDisposable
     {
         var list = blocks.ToList();
         // Every block must break for the clear, which no test here gets to.
-        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, list.Select(b => (b.cell, EID.NORMAL, b.hp, EColor.RED)), missions: [1000 + list.Count]);
+        var layout = TestLayouts.Board(EMapSize.NINE_THIRTEEN, list.Select(b => (b.cell, EID.NORMAL, b.hp, EColor.RED)), missions: [1000 + list.Count]);
         var progress = new MemoryStageProgress();
-        return new PowerupScene(StageScene.Load(stage, layout, seed, h => h.Scenes.Persistent.Set<IStageProgress>(progress)));
+        return new PowerupScene(TestWorld.Game(seed: seed).WithLayout(stage, layout).BeforeOpen(h => h.Scenes.Persistent.Set<IStageProgress>(progress)).OpenStage(stage));
     }
 
     /// <summary>A board with one block far from everything.</summary>

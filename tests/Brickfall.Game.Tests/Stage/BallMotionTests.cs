@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -9,7 +10,7 @@ public class BallMotionTests
     [Fact]
     public void A_flying_ball_is_drawn_the_same_distance_further_every_frame()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(0, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var drawn = new List<Vector3>();
         var stepped = new List<Vector3>();
         var ball = s.Launch(new Vector2(100, 400), new Vector2(0.01f, 0.03f));

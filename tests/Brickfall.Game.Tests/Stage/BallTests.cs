@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -9,9 +10,9 @@ public class BallTests
     private const float BoardPerScene = 1334f / 10f;
     private const float H = Brickfall.Game.Content.Stage.StageLayout.PlayAreaHeight;
 
-    private static StageScene EmptyStage(int seed = 7) => StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [], seed: seed);
+    private static TestWorld EmptyStage(int seed = 7) => TestWorld.Game(seed: seed).WithBoard(EMapSize.NINE_THIRTEEN, []).OpenStage();
 
-    private static float Radius(StageScene s) => 18f * s.Scale;
+    private static float Radius(TestWorld s) => 18f * s.Scale;
 
     [Fact]
     public void A_side_wall_clamps_the_ball_reverses_x_and_grows_the_speed()
@@ -141,7 +142,7 @@ public class BallTests
     public void Two_blocks_hit_together_bounce_by_their_shared_face_else_straight_back(
         string name, (int x, int y)[] cells, Vector2 endOffset, Vector2 velocity, Vector2 signs)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, cells.Select(c => (c.y * 100 + c.x, EID.NORMAL, 4, EColor.GREEN)));
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, cells.Select(c => (c.y * 100 + c.x, EID.NORMAL, 4, EColor.GREEN))).OpenStage();
         // Row boundaries: same column meets at the row 3/4 seam, the others at the row 4/5 seam.
         var seamRow = name == "same column" ? 4 : name == "same row" ? 6 : 5;
         var corner = new Vector2(-375 + 4 * 84 * s.Scale, 1040 - seamRow * 42 * s.Scale);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -11,7 +12,7 @@ public class BlockDamageTests
     [Fact]
     public void A_three_point_block_changes_picture_per_hit_and_pays_300_times_the_combo()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]).OpenStage();
         var block = s.BlockAt(4, 4);
         s.Stage.Combo = 1; // one block already broken since the last paddle touch
         block.Damaged(false);
@@ -31,7 +32,7 @@ public class BlockDamageTests
     [Fact]
     public void A_fire_hit_breaks_the_block_at_once()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]).OpenStage();
         s.Stage.Combo = 2;
         s.BlockAt(4, 4).Damaged(true);
         Assert.Equal(900, s.Stage.Score);
@@ -46,7 +47,7 @@ public class BlockDamageTests
     public void Only_an_exact_zero_breaks_a_block(int hp, bool fire, bool breaks, int hpAfter)
     {
         // A layout may not hold such a block; it comes to it when hits and effects overshoot.
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var block = s.BlockAt(4, 4);
         block.property.HP = hp;
         block.Damaged(fire);
@@ -57,7 +58,7 @@ public class BlockDamageTests
     [Fact]
     public void Barricades_never_lose_points_or_break()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.BARRICADE)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.BARRICADE)]).OpenStage();
         var block = s.BlockAt(4, 4);
         Assert.True(block.FireBallBouns);
         for (var i = 0; i < 5; i++)
@@ -78,7 +79,7 @@ public class BlockDamageTests
         var cells = new List<(int, EID, int, EColor)>();
         for (var y = 0; y < 9; y++)
             for (var x = 0; x < 9; x++) cells.Add((y * 100 + x, EID.NORMAL, 2, EColor.BLUE));
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, cells);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, cells).OpenStage();
         s.BlockAt(4, 4).BigBallDamaged_Master(false);
         var gone = new[] { (4, 4), (3, 4), (5, 4), (4, 3), (4, 5) };
         Assert.Equal(81 - 5, s.Board.blocks.Count);
@@ -91,8 +92,7 @@ public class BlockDamageTests
     [Fact]
     public void Neighbours_are_by_grid_cell_in_list_order()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(505, EID.NORMAL, 1, EColor.RED), (404, EID.NORMAL, 1, EColor.RED), (304, EID.NORMAL, 1, EColor.RED), (403, EID.NORMAL, 1, EColor.RED), (303, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(505, EID.NORMAL, 1, EColor.RED), (404, EID.NORMAL, 1, EColor.RED), (304, EID.NORMAL, 1, EColor.RED), (403, EID.NORMAL, 1, EColor.RED), (303, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         Assert.Equal([new GridPoint(4, 3), new GridPoint(3, 4)], s.Board.GetSideBlocks(new GridPoint(4, 4)).Select(b => b.position));
         Assert.Equal([new GridPoint(4, 4), new GridPoint(3, 3)], s.Board.GetSideBlocks(new GridPoint(4, 3)).Select(b => b.position));
     }
@@ -100,7 +100,7 @@ public class BlockDamageTests
     [Fact]
     public void A_break_bursts_into_shards_scaled_to_the_board_that_go_after_half_a_second()
     {
-        using var s = StageScene.WithBoard(EMapSize.THIRTEEN_NINETEEN, [(404, EID.NORMAL, 1, EColor.YELLO)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.THIRTEEN_NINETEEN, [(404, EID.NORMAL, 1, EColor.YELLO)]).OpenStage();
         var block = s.BlockAt(4, 4);
         var centre = block.imageCenter!.Position;
         block.Damaged(false);
@@ -118,7 +118,7 @@ public class BlockDamageTests
     [Fact]
     public void A_ball_breaks_a_block_it_bounces_off()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var block = s.BlockAt(4, 4);
         var c = block.imageCenter!.Position;
         var below = s.Board.Transform.Parent!.InverseTransformPoint(new Vector2(c.X, c.Y)) - new Vector2(0, 80);
@@ -133,7 +133,7 @@ public class BlockDamageTests
     [InlineData(EColor.BARRICADE, false)]
     public void A_fire_ball_passes_through_breakable_blocks_and_bounces_off_barricades(EColor color, bool passes)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, color)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, color)]).OpenStage();
         var block = s.BlockAt(4, 4);
         var c = block.imageCenter!.Position;
         var below = s.Board.Transform.Parent!.InverseTransformPoint(new Vector2(c.X, c.Y)) - new Vector2(0, 80);
@@ -150,7 +150,7 @@ public class BlockDamageTests
     [Fact]
     public void A_hit_that_does_not_break_flashes_white_and_shakes_for_a_moment()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 2, EColor.GREEN)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 2, EColor.GREEN)]).OpenStage();
         var block = s.BlockAt(4, 4);
         var picture = block.image!.Transform;
         var rest = picture.LocalPosition;

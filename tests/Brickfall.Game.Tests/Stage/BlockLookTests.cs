@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -40,8 +41,7 @@ public class BlockLookTests
     [MemberData(nameof(Colours))]
     public void An_undamaged_block_is_drawn_in_its_palette_colour_whatever_its_points(EColor colour, string hex)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN,
-            [(100, EID.NORMAL, 1, colour), (102, EID.NORMAL, 3, colour), (104, EID.NORMAL, 5, colour)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(100, EID.NORMAL, 1, colour), (102, EID.NORMAL, 3, colour), (104, EID.NORMAL, 5, colour)]).OpenStage();
         var expected = Color.Hex(hex);
         foreach (var block in s.Board.blocks)
         {
@@ -57,7 +57,7 @@ public class BlockLookTests
     [Fact]
     public void Each_lost_point_lays_one_more_step_of_white_over_the_block()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 4, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 4, EColor.RED)]).OpenStage();
         var block = s.BlockAt(4, 4);
         Assert.False(block.wear!.GameObject.ActiveSelf);
         var steps = new List<float> { 0f };

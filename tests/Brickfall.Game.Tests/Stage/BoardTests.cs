@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Stage.Obstacles;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -12,7 +13,7 @@ public class BoardTests
     [InlineData(20302, 5, 2)] // along the column: one row up
     public void A_moving_block_is_made_at_the_start_of_its_place_on_the_track(int moveCode, int column, int row)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(305, EID.MOVE, 1, EColor.RED)], moves: [moveCode]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(305, EID.MOVE, 1, EColor.RED)], moves: [moveCode]).OpenStage();
         var block = Assert.Single(s.Board.blocks);
         Assert.Equal(new GridPoint(column, row), block.position);
         Assert.Same(s.Board.blockCreaters[column].Transform, block.Transform.Parent);
@@ -34,15 +35,14 @@ public class BoardTests
         (int, EID, int, EColor)[] obstacles = missions.Length > 1
             ? [(0, EID.SPAWNER, 1, EColor.RED), (1, EID.LIGHT, 1, EColor.RED), (606, EID.BOSS, 1, EColor.RED)]
             : [];
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(203, id, hp, color), .. obstacles], missions,
-            moves: id == EID.MOVE ? [10101] : null, bosses: obstacles.Length > 0 ? [40] : null);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(203, id, hp, color), .. obstacles], missions, moves: id == EID.MOVE ? [10101] : null, bosses: obstacles.Length > 0 ? [40] : null).OpenStage();
         Assert.Equal(total, s.Board.StageScoreTotal);
     }
 
     [Fact]
     public void The_mission_panel_shows_each_mission_from_zero_and_hides_unused_slots()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(203, EID.NORMAL, 1, EColor.RED), (204, EID.NORMAL, 1, EColor.RED), (0, EID.SPAWNER, 1, EColor.RED)], missions: [7015, 1002]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(203, EID.NORMAL, 1, EColor.RED), (204, EID.NORMAL, 1, EColor.RED), (0, EID.SPAWNER, 1, EColor.RED)], missions: [7015, 1002]).OpenStage();
         Assert.Equal([(int)EID.MOB, (int)EID.NORMAL], s.Board.missionDatas.Select(m => m.Objects_ID));
         Assert.Equal([15, 2], s.Board.missionDatas.Select(m => m.missionCount));
         Assert.Equal([0, 0], s.Board.missionProgress);
@@ -73,7 +73,7 @@ public class BoardTests
     [Fact]
     public void The_largest_board_is_13_by_19_at_0_687_with_1812_its_bottom_right_cell()
     {
-        using var s = StageScene.WithBoard(EMapSize.THIRTEEN_NINETEEN, [(0, EID.NORMAL, 1, EColor.RED), (1812, EID.NORMAL, 1, EColor.BLUE)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.THIRTEEN_NINETEEN, [(0, EID.NORMAL, 1, EColor.RED), (1812, EID.NORMAL, 1, EColor.BLUE)]).OpenStage();
         var board = s.Board;
         Assert.Equal(0.687f, board.GetMapScale());
         Assert.Equal(13, board.blockCreaters.Count);
@@ -93,7 +93,7 @@ public class BoardTests
     [Fact]
     public void Pictures_follow_kind_colour_and_hit_points_and_a_missing_one_keeps_the_current_picture()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 3, EColor.RED), (102, EID.NORMAL, 6, EColor.GREEN)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 3, EColor.RED), (102, EID.NORMAL, 6, EColor.GREEN)]).OpenStage();
         var sprites = s.H.Find<SpriteManager>()!;
         Assert.Null(sprites.GetSpriteOrNull(EID.NORMAL, 0, EColor.RED));
         Assert.Null(sprites.GetSpriteOrNull(EID.NORMAL, 1, EColor.NONE));
@@ -113,7 +113,7 @@ public class BoardTests
     [Fact]
     public void Building_again_replaces_the_board_and_counts_columns_afresh()
     {
-        using var s = StageScene.WithBoard(EMapSize.TEN_FOURTEEN, [(0, EID.NORMAL, 1, EColor.RED), (109, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.TEN_FOURTEEN, [(0, EID.NORMAL, 1, EColor.RED), (109, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var oldBlocks = s.Board.blocks.ToList();
         var oldBall = s.Ball;
         // A second build in the same frame, while the old columns still wait for their destruction.
@@ -133,7 +133,7 @@ public class BoardTests
     [Fact]
     public void A_new_ball_is_drawn_beneath_the_paddle_beside_the_board()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var ball = s.Board.CreateBall()!;
         var paddle = s.Board.player!;
         Assert.Same(s.Board.Transform.Parent, ball.Transform.Parent);
@@ -143,7 +143,7 @@ public class BoardTests
     [Fact]
     public void The_board_hangs_from_the_top_wall_across_the_width_above_the_open_play_area()
     {
-        using var s = StageScene.WithBoard(EMapSize.THIRTEEN_NINETEEN, [(1812, EID.NORMAL, 1, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.THIRTEEN_NINETEEN, [(1812, EID.NORMAL, 1, EColor.RED)]).OpenStage();
         var board = (RectTransform)s.Board.Transform;
         var playArea = (RectTransform)board.Parent!;
         Assert.Equal(new Vector2(0.5f, 0), playArea.Pivot);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -13,7 +14,7 @@ public class CornerContactTests
     [InlineData(1.1f, 0.15f)] // top speed
     public void A_near_miss_at_a_corner_is_no_hit(float gapInRadii, float speed)
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]).OpenStage();
         var block = s.BlockAt(4, 4);
         var box = block.GameObject.GetComponentInChildren<BoxCollider2D>()!;
         var ball = s.Ball;

@@ -1,6 +1,7 @@
 using System.Text;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -13,8 +14,8 @@ public class LayoutFileTests
     public void A_stage_loads_the_layout_named_by_its_four_digit_number(int stage, string name)
     {
         Assert.Equal(name, DataContainer.MapDataName(stage));
-        var layout = StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]).Replace("\"StageNumber\":9001", $"\"StageNumber\":{stage}");
-        using var s = StageScene.Load(stage, layout);
+        var layout = TestLayouts.Board(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]).Replace("\"StageNumber\":9001", $"\"StageNumber\":{stage}");
+        using var s = TestWorld.Game().WithLayout(stage, layout).OpenStage(stage);
         var data = s.H.Find<DataContainer>()!.LoadMapData(stage);
         Assert.NotNull(data);
         Assert.Equal(stage, data.StageNumber);
@@ -87,7 +88,7 @@ public class LayoutFileTests
     private static readonly (int, EID, int, EColor) Red101 = (101, EID.NORMAL, 1, EColor.RED);
 
     private static string Nine(IEnumerable<(int cell, EID id, int hp, EColor color)> objects, int[]? missions = null, int[]? moves = null, int[]? bosses = null)
-        => StageScene.Layout(EMapSize.NINE_THIRTEEN, objects, missions ?? [1001], moves, bosses);
+        => TestLayouts.Board(EMapSize.NINE_THIRTEEN, objects, missions ?? [1001], moves, bosses);
 
     // Every layout that cannot be read, built or played to its end, with what the stage-cannot-start panel must say.
     public static TheoryData<string?, string> BadLayouts => new()
@@ -136,7 +137,7 @@ public class LayoutFileTests
     [MemberData(nameof(BadLayouts))]
     public void A_bad_layout_stops_the_stage_start_with_a_message_naming_file_and_fault(string? layout, string fault)
     {
-        using var s = StageScene.Load(42, layout, expectErrors: ("the layout is broken on purpose", l => l.Contains("Stage layout MapData/0042")));
+        using var s = TestWorld.Game().WithLayout(42, layout).ExpectingErrors("the layout is broken on purpose", l => l.Contains("Stage layout MapData/0042")).OpenStage(42);
         var overlay = s.H.Find<StageErrorOverlay>()!;
         Assert.NotNull(overlay.Shown);
         Assert.Contains("MapData/0042", overlay.Shown);
@@ -154,7 +155,7 @@ public class LayoutFileTests
     public void A_refused_layout_writes_nothing_to_the_save_and_spends_no_booster()
     {
         var store = new Progress.RecordingStore();
-        using var s = StageScene.Load(42, Nine([Red101], [1000]), beforeLoad: host =>
+        using var s = TestWorld.Game().WithLayout(42, Nine([Red101], [1000])).ExpectingErrors("the layout is refused on purpose", l => l.Contains("Stage layout MapData/0042")).BeforeOpen(host =>
         {
             host.Services.Set<IPreferenceStore>(store);
             host.Services.Set(SettingsFile.FromJson(Progress.SaveFixture.SettingsJson()));
@@ -162,7 +163,7 @@ public class LayoutFileTests
             store.Ops.Clear();
             BoosterManager.isUseBoosterLife = true;
             BoosterManager.isUseBoosterLong = true;
-        }, expectErrors: ("the layout is refused on purpose", l => l.Contains("Stage layout MapData/0042")));
+        }).OpenStage(42);
         Assert.NotNull(s.H.Find<StageErrorOverlay>()!.Shown);
         s.H.Step(60);
         Assert.Empty(store.Ops);
@@ -176,7 +177,7 @@ public class LayoutFileTests
     [InlineData(99)]
     public void A_board_size_outside_one_to_five_plays_on_nine_by_thirteen_at_scale_one(int size)
     {
-        using var s = StageScene.Load(42, StageScene.Layout((EMapSize)size, [(1208, EID.NORMAL, 1, EColor.RED)], [1001]));
+        using var s = TestWorld.Game().WithLayout(42, TestLayouts.Board((EMapSize)size, [(1208, EID.NORMAL, 1, EColor.RED)], [1001])).OpenStage(42);
         Assert.Null(s.H.Find<StageErrorOverlay>()!.Shown);
         Assert.Equal(1f, s.Scale);
         Assert.Equal(9, s.Board.blockCreaters.Count(c => c.GameObject.ActiveSelf));
@@ -187,7 +188,7 @@ public class LayoutFileTests
     [Fact]
     public void A_good_layout_shows_no_message()
     {
-        using var s = StageScene.Load(1, StageScene.Layout(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)]));
+        using var s = TestWorld.Game().WithLayout(1, TestLayouts.Board(EMapSize.NINE_THIRTEEN, [(101, EID.NORMAL, 1, EColor.RED)])).OpenStage(1);
         Assert.Null(s.H.Find<StageErrorOverlay>()!.Shown);
         Assert.False(s.H.Find<StageErrorOverlay>()!.panel!.ActiveSelf);
         Assert.Single(s.Board.blocks);
@@ -220,7 +221,7 @@ public class LayoutFileTests
             var h = new HeadlessHost();
             h.Host.Record<ResourceLoaderSettings>().SaveDirectory = dir;
             h.Host.Record<ResourceLoaderSettings>().RawAssetDirectory = dir;
-            var text = StageScene.Layout(EMapSize.TEN_FOURTEEN, [(203, EID.NORMAL, 2, EColor.BLUE)]);
+            var text = TestLayouts.Board(EMapSize.TEN_FOURTEEN, [(203, EID.NORMAL, 2, EColor.BLUE)]);
 
             ResourceLoader<MapData>.SaveMapInfo(text, 12);
             Assert.Equal(Encoding.UTF8.GetBytes(text), File.ReadAllBytes(Path.Combine(dir, "0012.json")));

@@ -1,6 +1,7 @@
 using Brickfall.Engine;
 using Brickfall.Engine.Localization;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Stage;
 
@@ -10,7 +11,7 @@ public class ScoreFeedbackTests
     [Fact]
     public void A_break_shows_its_points_rising_and_fading_and_the_score_number_counts_them()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]).OpenStage();
         Assert.Equal("0", s.Stage.scoreText!.Value);
         s.Stage.Combo = 1;
         var block = s.BlockAt(4, 4);
@@ -31,7 +32,7 @@ public class ScoreFeedbackTests
     [Fact]
     public void A_hit_that_does_not_break_shows_no_points()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]).OpenStage();
         s.BlockAt(4, 4).Damaged(false);
         Assert.Empty(Pops(s));
         Assert.Equal("0", s.Stage.scoreText!.Value);
@@ -40,7 +41,7 @@ public class ScoreFeedbackTests
     [Fact]
     public void A_gauge_star_pops_when_it_is_reached_and_settles()
     {
-        using var s = StageScene.WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]);
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)]).OpenStage();
         var stars = s.Stage.scoreStarImages.Select(m => m.Transform.Parent!.GameObject.GetComponentsInChildren<Brickfall.Game.Content.Hud.StarPop>()
             .Single(p => p.cover == m)).ToList();
         s.Stage.Score = s.Stage.star1_Score + 1;
@@ -57,8 +58,7 @@ public class ScoreFeedbackTests
     [InlineData(GameLanguage.German)]
     public void The_stage_screen_shows_no_term_in_another_language(GameLanguage language)
     {
-        using var s = StageScene.Load(9001, StageScene.Layout(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)], [1001]),
-            beforeLoad: h => LocalizationService.For(h).SetLanguage(language));
+        using var s = TestWorld.Game().WithLayout(9001, TestLayouts.Board(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.RED)], [1001])).BeforeOpen(h => LocalizationService.For(h).SetLanguage(language)).OpenStage(9001);
         var service = LocalizationService.For(s.H.Host);
         var foreign = ForeignTexts(service, language);
         var shown = s.H.Host.Scenes.RunningScenes.SelectMany(sc => sc.Roots)
@@ -80,6 +80,6 @@ public class ScoreFeedbackTests
         return set;
     }
 
-    private static List<GameObject> Pops(StageScene s) => s.Stage.popupLayer!.GameObject.GetComponentsInChildren<Text>()
+    private static List<GameObject> Pops(TestWorld s) => s.Stage.popupLayer!.GameObject.GetComponentsInChildren<Text>()
         .Select(t => t.GameObject).Where(g => g.Name == "ScorePop" && g.IsAlive()).ToList();
 }
