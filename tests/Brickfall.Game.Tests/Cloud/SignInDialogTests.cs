@@ -2,6 +2,7 @@ using Brickfall.Engine;
 using Brickfall.Engine.Platform;
 using Brickfall.Game.Popups.Cloud;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Cloud;
 
@@ -11,7 +12,7 @@ public class SignInDialogTests
     private sealed class World : IDisposable
     {
         public readonly string Folder = Directory.CreateTempSubdirectory("brickfall-signin-").FullName;
-        public FrontFixture F = null!;
+        public TestWorld F = null!;
         public LocalGamesService Service = null!;
 
         public World() => Start();
@@ -19,23 +20,23 @@ public class SignInDialogTests
         // A run of the game on the folder: a fresh host and service, as after a restart.
         public void Start()
         {
-            F = new FrontFixture(beforeInstall: host =>
+            F = TestWorld.Game(seed: 3).BeforeInstall(host =>
             {
                 var queue = new MainThreadQueue(host.Log);
                 Service = new LocalGamesService(Folder, queue, new GamesServiceSettings(), host.Log);
                 host.Services.Set<IGamesService>(Service);
                 host.FrameEnded += queue.Pump;
-            });
+            }).Prepare();
             F.OpenMainScene();
-            F.Headless.Step();
+            F.H.Step();
         }
 
-        public SignInPopup? Panel => F.Headless.Find<SignInPopup>();
+        public SignInPopup? Panel => F.H.Find<SignInPopup>();
 
         public void SignIn()
         {
             Brickfall.Game.Services.Games.GameServiceManager.GetInstance!.LoginService(null);
-            F.Headless.Step(2);
+            F.H.Step(2);
         }
 
         public void Dispose() => Directory.Delete(Folder, recursive: true);
@@ -54,7 +55,7 @@ public class SignInDialogTests
 
         login.nameField.Text = "  Bea \t Kim ";
         panel.Transform.Find("Panel/Buttons/SignIn")!.GameObject.GetComponent<Button>()!.Click();
-        w.F.Headless.StepSeconds(0.5);
+        w.F.H.StepSeconds(0.5);
 
         Assert.Equal("Bea Kim", w.Service.UserName);
         Assert.True(w.F.Player.IsServiceLogin);
@@ -72,7 +73,7 @@ public class SignInDialogTests
         var panel = w.Panel!;
         if (how == "BackKey") w.F.Popups.OnBackKey();
         else panel.Transform.Find("Panel/Buttons/Cancel")!.GameObject.GetComponent<Button>()!.Click();
-        w.F.Headless.StepSeconds(0.5);
+        w.F.H.StepSeconds(0.5);
         Assert.False(w.Service.IsSignedIn);
         Assert.False(w.F.Player.IsServiceLogin);
         Assert.Null(w.Panel);
@@ -86,7 +87,7 @@ public class SignInDialogTests
         var panel = w.Panel!;
         panel.login!.nameField!.Text = " \u200B ";
         panel.OnClickSignIn();
-        w.F.Headless.StepSeconds(0.5);
+        w.F.H.StepSeconds(0.5);
         Assert.NotNull(w.Panel);
         Assert.False(w.Service.IsSignedIn);
     }
@@ -98,7 +99,7 @@ public class SignInDialogTests
         w.SignIn();
         w.Panel!.login!.nameField!.Text = "Bea";
         w.Panel.OnClickSignIn();
-        w.F.Headless.StepSeconds(0.5);
+        w.F.H.StepSeconds(0.5);
 
         w.Start();
         w.SignIn();

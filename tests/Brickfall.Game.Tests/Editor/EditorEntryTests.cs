@@ -2,6 +2,7 @@ using Brickfall.Game.Editor;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Editor;
 
@@ -13,7 +14,7 @@ public class EditorEntryTests
     [InlineData(false)]
     public void The_edit_control_shows_only_when_the_editor_is_enabled_and_opens_its_stage(bool enabled)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var json = Progress.SaveFixture.SettingsJson();
         f.Host.Services.Set(SettingsFile.FromJson("{ \"editor\": { \"enabled\": " + (enabled ? "true" : "false") + " }, " + json.TrimStart()[1..]));
         var list = f.OpenMainScene(presentLevel: 4);
@@ -22,15 +23,15 @@ public class EditorEntryTests
         if (!enabled) return;
 
         three.editButton.Click();
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.Equal(FrontScenes.EditorScene, f.ActiveScene);
         Assert.Equal(3, StageStatus.StageNumber);
         Assert.Equal("3", EditorManager.GetInstance!.EditingStageNumber!.Value);
         Assert.NotEmpty(EditorManager.GetInstance.GetStageData().Objects_Data);
 
-        f.Headless.PressKey(Key.Escape);
-        f.Headless.Step(2);
+        f.H.PressKey(Key.Escape);
+        f.H.Step(2);
         Assert.Equal(FrontScenes.MainScene, f.ActiveScene);
-        Assert.NotNull(f.Headless.Find<DynamicScrollList>());
+        Assert.NotNull(f.H.Find<DynamicScrollList>());
     }
 }

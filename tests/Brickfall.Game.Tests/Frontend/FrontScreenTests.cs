@@ -2,18 +2,19 @@ using Brickfall.Engine;
 using Brickfall.Game.Content.Frontend;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Services;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
 public class FrontScreenTests
 {
     // Starts the game on a device language and stops with the main scene active, before the front screen's start.
-    private static (FrontFixture F, IntroController Intro) StartOn(string systemLanguage, Action<FrontFixture>? beforeStart = null)
+    private static (TestWorld F, IntroController Intro) StartOn(string systemLanguage, Action<TestWorld>? beforeStart = null)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Platform.OperatingSystem.SystemLanguage = systemLanguage;
         f.StartGameUntilMainScene();
-        var intro = f.Headless.Find<IntroController>()!;
+        var intro = f.H.Find<IntroController>()!;
         beforeStart?.Invoke(f);
         return (f, intro);
     }
@@ -33,7 +34,7 @@ public class FrontScreenTests
     public void A_first_start_takes_the_language_from_the_device_and_the_front_screen_opens(string system, int expected)
     {
         var (f, intro) = StartOn(system);
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.Equal(expected, f.Player.NumLanguage);
         Assert.True(intro._openStart);
         Assert.Contains(State(intro), new[] { IntroController.OpenTrigger, FrontScreenBuilder.Idle });
@@ -42,11 +43,11 @@ public class FrontScreenTests
     [Fact]
     public void A_chosen_language_is_kept_whatever_the_device_says()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Player.NumLanguage = 3;
         f.Platform.OperatingSystem.SystemLanguage = "ja-JP";
         f.StartGameUntilMainScene();
-        f.Headless.Step(2);
+        f.H.Step(2);
         Assert.Equal(3, f.Player.NumLanguage);
     }
 
@@ -54,15 +55,15 @@ public class FrontScreenTests
     public void A_Korean_device_sees_the_terms_first_and_the_front_screen_opens_with_First_only_after_acceptance()
     {
         var popups = new RecordingPopups();
-        var (f, intro) = StartOn("ko-KR", fx => fx.Headless.Find<IntroController>()!._popupManager = popups);
-        f.Headless.Step(30);
+        var (f, intro) = StartOn("ko-KR", fx => fx.H.Find<IntroController>()!._popupManager = popups);
+        f.H.Step(30);
         Assert.Equal(["OnClickPrivacyPolicy_KR"], popups.Calls);
         Assert.Equal(9, f.Player.NumLanguage);
         Assert.False(intro._openStart);
         Assert.Equal(FrontScreenBuilder.Wait, State(intro));
 
         f.Player.IsTermsOfUse_KR = true;
-        f.Headless.Step(2);
+        f.H.Step(2);
         Assert.True(intro._openStart);
         Assert.Equal(IntroController.FirstTrigger, State(intro));
     }
@@ -70,8 +71,8 @@ public class FrontScreenTests
     [Fact]
     public void A_Korean_device_without_the_terms_popup_shows_Korean_and_opens_at_once()
     {
-        var (f, intro) = StartOn("ko-KR", fx => fx.Headless.Find<Brickfall.Game.Popups.PopupList>()!.Popup_PrivacyPolicy_KR = null);
-        f.Headless.Step(2);
+        var (f, intro) = StartOn("ko-KR", fx => fx.H.Find<Brickfall.Game.Popups.PopupList>()!.Popup_PrivacyPolicy_KR = null);
+        f.H.Step(2);
         Assert.Equal(9, f.Player.NumLanguage);
         Assert.Equal(GameLanguage.Korean, LocalizationService.For(f.Host).Language);
         Assert.True(intro._openStart);
@@ -81,8 +82,8 @@ public class FrontScreenTests
     public void Pressing_Play_twice_closes_the_front_screen_once_and_asks_for_the_weekly_bonus_once()
     {
         var popups = new RecordingPopups();
-        var (f, intro) = StartOn("en-US", fx => fx.Headless.Find<IntroController>()!._popupManager = popups);
-        f.Headless.StepSeconds(1);
+        var (f, intro) = StartOn("en-US", fx => fx.H.Find<IntroController>()!._popupManager = popups);
+        f.H.StepSeconds(1);
         var weekly = GameObject.CreateUi("WeeklyBonus", f.Popups.Transform);
         popups.WeeklyPopup = weekly;
 
@@ -90,9 +91,9 @@ public class FrontScreenTests
         intro.animator!.StateEntered += s => entered.Add(s.Name);
         intro.OnClickPlay();
         intro.OnClickPlay();
-        f.Headless.StepSeconds(0.2);
+        f.H.StepSeconds(0.2);
         intro.OnClickPlay();
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
 
         Assert.Equal(1, entered.Count(s => s == IntroController.CloseTrigger));
         Assert.Equal(1, popups.Calls.Count(c => c == "CallWeeklyBonus"));
@@ -109,7 +110,7 @@ public class FrontScreenTests
     [InlineData("", true)]
     public void Coming_back_to_the_main_scene_restarts_the_main_music_unless_from_the_theme_or_main_scene(string before, bool restarts)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         SceneStates.NowSceneName = FrontScenes.MainScene;
         SceneStates.BeforeSceneName = before;
         f.OpenMainScene(presentLevel: 3);
@@ -127,21 +128,21 @@ public class FrontScreenMotionTests
     [Fact]
     public void The_front_screen_keeps_moving_and_its_title_tiles_land_in_place()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Platform.OperatingSystem.SystemLanguage = "en-US";
         f.StartGameUntilMainScene();
-        var intro = f.Headless.Find<IntroController>()!;
+        var intro = f.H.Find<IntroController>()!;
         var balls = intro.GameObject.GetComponentsInChildren<BouncingBalls>().Single().GameObject
             .GetComponentsInChildren<Image>().Select(i => i.Transform).ToList();
         var tiles = intro.GameObject.GetComponentsInChildren<TileSettle>();
         Assert.Equal(TitleArt.Title.Length, tiles.Count);
-        f.Headless.StepSeconds(0.1);
+        f.H.StepSeconds(0.1);
         var falling = tiles.Select(t => t.Transform.LocalPosition.Y).ToList();
 
-        f.Headless.StepSeconds(2);
+        f.H.StepSeconds(2);
         var first = balls.Select(b => b.LocalPosition).ToList();
         var landed = tiles.Select(t => t.Transform.LocalPosition.Y).ToList();
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
 
         Assert.All(balls.Zip(first), p => Assert.NotEqual(p.Second, p.First.LocalPosition));
         Assert.All(balls, b => Assert.InRange(MathF.Abs(b.LocalPosition.X), 0f, CanvasSpace.Width / 2));

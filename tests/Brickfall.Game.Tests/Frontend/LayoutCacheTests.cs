@@ -5,6 +5,7 @@ using Brickfall.Game.Frontend;
 using Brickfall.Game.Stage;
 
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
@@ -42,7 +43,7 @@ public sealed class LayoutCacheTests : IDisposable
     [Fact]
     public void Each_button_shows_its_first_mission_and_a_stage_without_one_shows_none()
     {
-        var f = new FrontFixture(root);
+        var f = TestWorld.Game(seed: 3).WithContentRoot(root).Prepare();
         var list = f.OpenMainScene();
         Assert.Same(HudPictures.Mission(EID.NORMAL), Icon(list, 1));
         Assert.Same(HudPictures.Mission(EID.BOSS), Icon(list, 2));
@@ -59,7 +60,7 @@ public sealed class LayoutCacheTests : IDisposable
     [Fact]
     public void A_second_pass_over_the_list_reads_no_layout_file()
     {
-        var f = new FrontFixture(root);
+        var f = TestWorld.Game(seed: 3).WithContentRoot(root).Prepare();
         var list = f.OpenMainScene();
         var scroll = list.scrollRect!;
         var seen = Pass(f, list, scroll);
@@ -70,7 +71,7 @@ public sealed class LayoutCacheTests : IDisposable
     }
 
     // Scrolls over the first 15 rows and back, noting the icon every visible stage showed.
-    private static Dictionary<int, string?> Pass(FrontFixture f, DynamicScrollList list, ScrollRect scroll)
+    private static Dictionary<int, string?> Pass(TestWorld f, DynamicScrollList list, ScrollRect scroll)
     {
         var seen = new Dictionary<int, string?>();
         for (var y = list.mViewPosY; y < list.mViewPosY + 15 * list.RowHeight; y += 120f) Look(y);
@@ -80,7 +81,7 @@ public sealed class LayoutCacheTests : IDisposable
         void Look(float y)
         {
             scroll.ContentPosition = new Vector2(scroll.ContentPosition.X, y);
-            f.Headless.Step();
+            f.H.Step();
             foreach (var b in list.PoolButtons().Where(b => b.GameObject.ActiveSelf))
                 seen[b._stageNum] = b._childMission!.GameObject.ActiveSelf ? b._childMission.Sprite?.Name + b._childMission.Transform.LocalScale.X : null;
         }

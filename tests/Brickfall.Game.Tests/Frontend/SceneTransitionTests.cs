@@ -2,17 +2,18 @@ using Brickfall.Engine;
 using Brickfall.Game.Content.Frontend;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
 public class SceneTransitionTests
 {
-    private static PopupLoadingTutorial? Cover(FrontFixture f) => f.Headless.Find<PopupLoadingTutorial>();
+    private static PopupLoadingTutorial? Cover(TestWorld f) => f.H.Find<PopupLoadingTutorial>();
 
     [Fact]
     public void Pressing_a_stage_records_it_and_the_stage_scene_activates_only_once_the_picture_covers_the_screen()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 6);
         var seven = list.PoolButtons().Single(b => b._stageNum == 7);
         seven.GameObject.GetComponent<Button>()!.Click();
@@ -27,22 +28,22 @@ public class SceneTransitionTests
         Assert.InRange(LoadingImageManager.LoadingImageNumber, 0, 9);
         Assert.True(cover.ShowsPicture);
 
-        f.Headless.Step();
+        f.H.Step();
         Assert.True(LoadingImageManager.CallLoadingPopup);
         Assert.Equal(0.9f, cover.Load!.Progress);
         // Held back while the fade-in runs.
         while (!cover._isSceneChange)
         {
             Assert.Equal(FrontScenes.MainScene, f.ActiveScene);
-            f.Headless.Step();
+            f.H.Step();
         }
-        f.Headless.Step(2);
+        f.H.Step(2);
         Assert.Equal(FrontScenes.GameScene, f.ActiveScene);
         // The stage scene uncovers the screen itself, then opens the mission guide once.
         Assert.False(LoadingImageManager.CallLoadingPopup);
         Assert.NotNull(Cover(f));
-        Assert.True(f.Headless.StepUntil(() => Cover(f) is null, 600), "the cover never went away");
-        f.Headless.Step(2);
+        Assert.True(f.H.StepUntil(() => Cover(f) is null, 600), "the cover never went away");
+        f.H.Step(2);
         Assert.Single(f.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Brickfall.Game.Popups.PopupMissionGuid>()));
     }
 
@@ -52,7 +53,7 @@ public class SceneTransitionTests
     [InlineData(6, 3, 3)]
     public void A_stage_press_chooses_that_stage_whether_next_replay_or_locked_with_the_list_open(int presentLevel, int pressed, int chosen)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel);
         list.PoolButtons().Single(b => b._stageNum == pressed).StageStart();
         Assert.Equal(chosen, f.StageInfo.selectStageNumber);
@@ -63,7 +64,7 @@ public class SceneTransitionTests
     [Fact]
     public void The_editor_press_chooses_the_stage_and_the_game_scene_press_keeps_the_choice()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 9);
         var twelve = list.PoolButtons().Single(b => b._stageNum == 12);
         twelve.EditorSceneStart();
@@ -71,7 +72,7 @@ public class SceneTransitionTests
         list.PoolButtons().Single(b => b._stageNum == 3).GameSceneStart();
         Assert.Equal(12, StageStatus.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
-        Assert.NotNull(f.Headless.Find<PopupLoadingTutorial>());
+        Assert.NotNull(f.H.Find<PopupLoadingTutorial>());
     }
 
     [Theory]
@@ -81,7 +82,7 @@ public class SceneTransitionTests
     [InlineData(500, 500)]
     public void The_play_button_stands_for_the_next_stage_capped_at_the_last(int presentLevel, int expected)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel);
         var play = f.Host.Scenes.ActiveScene.Roots[0].GetComponentsInChildren<StageButton>().Single(b => b.IsPlayButton);
         Assert.Equal("PLAY", play.GetText!.Value);
@@ -93,34 +94,34 @@ public class SceneTransitionTests
     [Fact]
     public void Changing_the_language_rewrites_the_play_label_as_the_term_a_space_and_the_stage()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Host.Services.Set<ITermSource>(new Terms());
         f.OpenMainScene(presentLevel: 11);
         var play = f.Host.Scenes.ActiveScene.Roots[0].GetComponentsInChildren<StageButton>().Single(b => b.IsPlayButton);
         Assert.Equal("PLAY", play.GetText!.Value);
         f.Player.NumLanguage = 2;
-        f.Headless.Step();
+        f.H.Step();
         Assert.Equal("JOUER 12", play.GetText.Value);
     }
 
     [Fact]
     public void A_stage_without_a_layout_says_so_and_its_back_button_returns_to_the_list_with_the_save_untouched()
     {
-        var f = new FrontFixture(ContentWithoutStage.Root);
-        f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
+        var f = TestWorld.Game(seed: 3).WithContentRoot(ContentWithoutStage.Root).Prepare();
+        f.H.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         f.OpenMainScene(presentLevel: 14);
         // The list offers no start for a stage not built yet; it is reached the way a direct start goes.
         f.Popups.InputStageNumber(15);
         f.Popups.CallLoadingTutorialPop(FrontScenes.GameScene, 0);
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
-        f.Headless.StepSeconds(2);
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
+        f.H.StepSeconds(2);
 
-        var overlay = f.Headless.Find<StageErrorOverlay>()!;
+        var overlay = f.H.Find<StageErrorOverlay>()!;
         Assert.Contains("MapData/0015", overlay.Shown);
-        Assert.Null(f.Headless.Find<Brickfall.Game.Popups.PopupMissionGuid>());
+        Assert.Null(f.H.Find<Brickfall.Game.Popups.PopupMissionGuid>());
         overlay.panel!.Transform.Find("Window/BackButton")!.GameObject.GetComponent<Button>()!.Click();
 
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 600), "the list never came back");
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 600), "the list never came back");
         Assert.Equal(14, f.Player.PresentLevel);
         Assert.Equal(0, f.Player.GetLevelStartCount(15));
     }
@@ -128,17 +129,17 @@ public class SceneTransitionTests
     [Fact]
     public void The_stage_error_panel_speaks_the_chosen_language()
     {
-        var f = new FrontFixture(ContentWithoutStage.Root);
-        f.Headless.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
+        var f = TestWorld.Game(seed: 3).WithContentRoot(ContentWithoutStage.Root).Prepare();
+        f.H.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         f.Player.NumLanguage = 2;
         f.OpenMainScene(presentLevel: 14);
         // The list offers no start for a stage not built yet; it is reached the way a direct start goes.
         f.Popups.InputStageNumber(15);
         f.Popups.CallLoadingTutorialPop(FrontScenes.GameScene, 0);
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
-        f.Headless.StepSeconds(2);
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
+        f.H.StepSeconds(2);
 
-        var window = f.Headless.Find<StageErrorOverlay>()!.panel!.Transform.Find("Window")!;
+        var window = f.H.Find<StageErrorOverlay>()!.panel!.Transform.Find("Window")!;
         Assert.Equal("Lancement impossible", window.Find("Header/Title")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("Retour aux niveaux", window.Find("BackButton")!.GameObject.GetComponentInChildren<Text>()!.Value);
     }
@@ -146,7 +147,7 @@ public class SceneTransitionTests
     [Fact]
     public void A_change_to_the_current_scene_keeps_both_scene_names()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 3);
         SceneStates.NowSceneName = FrontScenes.GameScene;
         SceneStates.BeforeSceneName = FrontScenes.MainScene;
@@ -161,15 +162,15 @@ public class SceneTransitionTests
     [Fact]
     public void Entering_a_stage_behind_the_picture_starts_the_stage_music_once()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 3);
-        var before = f.Headless.Audio.StartedClips.Count(c => c == Brickfall.Game.Content.Sounds.MusicTracks.StageName);
+        var before = f.H.Audio.StartedClips.Count(c => c == Brickfall.Game.Content.Sounds.MusicTracks.StageName);
         list.PoolButtons().Single(b => b._stageNum == 2).StageStart();
         f.PressStart();
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
-        f.Headless.StepSeconds(3);
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600));
+        f.H.StepSeconds(3);
 
-        var started = f.Headless.Audio.StartedClips.Count(c => c == Brickfall.Game.Content.Sounds.MusicTracks.StageName) - before;
+        var started = f.H.Audio.StartedClips.Count(c => c == Brickfall.Game.Content.Sounds.MusicTracks.StageName) - before;
         Assert.Equal(1, started);
     }
 
@@ -181,7 +182,7 @@ public class SceneTransitionTests
     [Fact]
     public void A_change_to_the_current_scene_leaves_the_scene_record_as_it_is()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         SceneStates.NowSceneName = FrontScenes.GameScene;
         SceneStates.BeforeSceneName = FrontScenes.MainScene;
@@ -202,26 +203,26 @@ public class SceneTransitionTests
     public void A_picture_number_past_the_list_fades_through_black_on_both_sides(int number, bool picture)
     {
         var entered = new List<string>();
-        var covering = new FrontFixture();
+        var covering = TestWorld.Game(seed: 3).Prepare();
         covering.OpenMainScene();
         var fadeIn = covering.Host.Instantiate(LoadingTutorialPrefab.Prefab, covering.Popups.Transform).GetComponent<PopupLoadingTutorial>()!;
         fadeIn.animator!.StateEntered += s => entered.Add(s.Name);
         fadeIn.FadeIn(1f, number, FrontScenes.GameScene);
-        covering.Headless.Step(2);
+        covering.H.Step(2);
         Assert.Equal(picture, fadeIn.ActiveControlObj!.ActiveSelf);
 
-        var uncovering = new FrontFixture();
+        var uncovering = TestWorld.Game(seed: 3).Prepare();
         uncovering.OpenMainScene();
         var fadeOut = uncovering.Host.Instantiate(LoadingTutorialPrefab.Prefab, uncovering.Popups.Transform).GetComponent<PopupLoadingTutorial>()!;
         fadeOut.animator!.StateEntered += s => entered.Add(s.Name);
         LoadingImageManager.CallLoadingPopup = true;
         fadeOut.FadeOut(1f, number);
-        uncovering.Headless.Step(2);
+        uncovering.H.Step(2);
         Assert.False(LoadingImageManager.CallLoadingPopup);
         Assert.Equal(picture ? [PopupLoadingTutorial.ImageIn, PopupLoadingTutorial.ImageOut] : new[] { PopupLoadingTutorial.BlackIn, PopupLoadingTutorial.BlackOut },
             entered.Where(s => s != "Idle"));
         // Once uncovered, the popup removes itself; the scene stays.
-        Assert.True(uncovering.Headless.StepUntil(() => !fadeOut.IsAlive(), 120));
+        Assert.True(uncovering.H.StepUntil(() => !fadeOut.IsAlive(), 120));
         Assert.Equal(FrontScenes.MainScene, uncovering.ActiveScene);
     }
 
@@ -241,16 +242,16 @@ public class SceneTransitionTests
     [Fact]
     public void The_spinner_turns_in_45_degree_steps_and_closes_itself_a_little_under_8_seconds()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         var spinner = f.Popups.CallLoadingPop()!.GetComponent<LoadingPopup>()!;
-        f.Headless.StepSeconds(0.5);
+        f.H.StepSeconds(0.5);
         var turned = spinner.LoadingImage!.LocalRotation;
         Assert.Equal(0f, turned % 45f, 3);
         Assert.True(turned >= 90f);
-        f.Headless.StepSeconds(7.0);
+        f.H.StepSeconds(7.0);
         Assert.True(spinner.IsAlive(), "closed too early");
-        f.Headless.StepSeconds(1.0);
+        f.H.StepSeconds(1.0);
         Assert.False(spinner.IsAlive(), "still open after 8.5 s");
     }
 }

@@ -8,6 +8,7 @@ using Brickfall.Game.Popups.Controls;
 using Brickfall.Game.Stage;
 
 using Brickfall.Game.Tests.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
@@ -34,10 +35,10 @@ public sealed class StageInfoPopTests : IDisposable
         catch (IOException) { }
     }
 
-    private static StageInfoPop Open(FrontFixture f, int stage)
+    private static StageInfoPop Open(TestWorld f, int stage)
     {
         Assert.NotNull(f.Popups.OnStageInfo(stage));
-        f.Headless.Step();
+        f.H.Step();
         return f.StageInfo;
     }
 
@@ -59,7 +60,7 @@ public sealed class StageInfoPopTests : IDisposable
 
     private static bool[] Flags() => [BoosterManager.isUseBoosterLife, BoosterManager.isUseBoosterLong, BoosterManager.isUseBoosterThree_Ball];
 
-    private static void SetStock(FrontFixture f, int life, int longBar, int three)
+    private static void SetStock(TestWorld f, int life, int longBar, int three)
     {
         f.Player.BoosterLife = life;
         f.Player.BoosterLongBar = longBar;
@@ -67,15 +68,15 @@ public sealed class StageInfoPopTests : IDisposable
     }
 
     // Runs the transition until the stage scene is active and has taken its own cover away.
-    private static void EnterStage(FrontFixture f)
+    private static void EnterStage(TestWorld f)
     {
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600), "the stage scene never activated");
-        f.Headless.Step(2);
-        Assert.True(f.Headless.StepUntil(() => f.Headless.Find<PopupLoadingTutorial>() is null, 600), "the cover never went away");
-        f.Headless.Step(2);
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.GameScene, 600), "the stage scene never activated");
+        f.H.Step(2);
+        Assert.True(f.H.StepUntil(() => f.H.Find<PopupLoadingTutorial>() is null, 600), "the cover never went away");
+        f.H.Step(2);
     }
 
-    private static int CoverCount(FrontFixture f) => f.Popups.Transform.Children.Count(c => c.GameObject.GetComponent<PopupLoadingTutorial>() is not null);
+    private static int CoverCount(TestWorld f) => f.Popups.Transform.Children.Count(c => c.GameObject.GetComponent<PopupLoadingTutorial>() is not null);
 
     [Theory]
     [InlineData(new[] { 0 }, new[] { true, false, false })]
@@ -84,14 +85,14 @@ public sealed class StageInfoPopTests : IDisposable
     [InlineData(new[] { 2, 2 }, new[] { false, false, false })]
     public void Tiles_switch_their_booster_and_only_the_start_hands_the_chosen_ones_to_the_stage(int[] presses, bool[] expected)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 3);
         SetStock(f, 2, 3, 1);
         var popup = Open(f, 2);
         Assert.Equal(["2", "3", "1"], Enumerable.Range(0, 3).Select(i => Stock(popup, i).Value));
 
         foreach (var b in presses) PressTile(popup, b);
-        f.Headless.Step();
+        f.H.Step();
 
         for (var i = 0; i < 3; i++)
         {
@@ -111,7 +112,7 @@ public sealed class StageInfoPopTests : IDisposable
     [Fact]
     public void The_stage_spends_one_of_each_chosen_booster_and_clears_the_hand_over()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var progress = new MemoryStageProgress { BoosterLife = 2, BoosterLongBar = 3, BoosterThreeBall = 1 };
         f.Host.Scenes.Persistent.Set<IStageProgress>(progress);
         f.OpenMainScene(presentLevel: 6);
@@ -122,7 +123,7 @@ public sealed class StageInfoPopTests : IDisposable
         f.PressStart();
 
         EnterStage(f);
-        var stage = f.Headless.Find<StageManager>()!;
+        var stage = f.H.Find<StageManager>()!;
         Assert.True(stage.isBoosterLife);
         Assert.False(stage.isBoosterLong);
         Assert.True(stage.isBoosterThree_Ball);
@@ -136,7 +137,7 @@ public sealed class StageInfoPopTests : IDisposable
     [InlineData(2)]
     public void A_tile_with_none_in_stock_shows_plus_and_asks_for_the_buy_offer_instead_of_switching(int booster)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 3);
         SetStock(f, booster == 0 ? 0 : 2, booster == 1 ? 0 : 2, booster == 2 ? 0 : 2);
 
@@ -146,7 +147,7 @@ public sealed class StageInfoPopTests : IDisposable
         Assert.Equal("+", Stock(popup, booster).Value);
         var children = f.Popups.Transform.ChildCount;
         PressTile(popup, booster);
-        f.Headless.Step();
+        f.H.Step();
         Assert.False(Chosen(popup, booster));
         Assert.False(Checked(popup, booster));
         Assert.True(Stock(popup, booster).GameObject.ActiveSelf);
@@ -155,7 +156,7 @@ public sealed class StageInfoPopTests : IDisposable
         // With a buy offer available, it is told which booster to sell.
         PopupList.GetInstance!.Popup_ItemBuy = BuyOffer.Template;
         PressTile(popup, booster);
-        f.Headless.Step();
+        f.H.Step();
         var offer = Assert.Single(f.Popups.Transform.Children.Select(c => c.GameObject.GetComponent<BuyOffer>()).OfType<BuyOffer>());
         Assert.Equal(4 + booster, offer.Kind);
         Assert.False(Chosen(popup, booster));
@@ -167,14 +168,14 @@ public sealed class StageInfoPopTests : IDisposable
     [Fact]
     public void Stock_labels_follow_the_player_while_open_and_a_bought_booster_can_then_be_chosen()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 3);
         SetStock(f, 0, 4, 1);
         var popup = Open(f, 2);
         Assert.Equal(["+", "4", "1"], Enumerable.Range(0, 3).Select(i => Stock(popup, i).Value));
 
         SetStock(f, 2, 1, 1);
-        f.Headless.Step();
+        f.H.Step();
         Assert.Equal(["2", "1", "1"], Enumerable.Range(0, 3).Select(i => Stock(popup, i).Value));
 
         PressTile(popup, 0);
@@ -190,7 +191,7 @@ public sealed class StageInfoPopTests : IDisposable
     [InlineData(3)]
     public void The_title_names_the_stage_and_as_many_stars_are_filled_as_were_earned(int stars)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 9);
         if (stars > 0) f.Player.SetLevelStartCount(7, stars);
         f.Player.SetLevelStartCount(8, 3);
@@ -210,7 +211,7 @@ public sealed class StageInfoPopTests : IDisposable
     [InlineData(4, new string[0], new EID[0])]
     public void Mission_slots_show_the_layouts_missions_and_hide_the_rest(int stage, string[] captions, EID[] kinds)
     {
-        var f = new FrontFixture(root);
+        var f = TestWorld.Game(seed: 3).WithContentRoot(root).Prepare();
         f.OpenMainScene(presentLevel: 3);
         var popup = Open(f, stage);
         var content = popup.Transform.Find("Panel/Content")!;
@@ -225,19 +226,19 @@ public sealed class StageInfoPopTests : IDisposable
     [Fact]
     public void A_stage_past_the_last_layout_opens_with_no_mission_and_can_still_be_closed()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 3);
         var popup = Open(f, 501);
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(popup.Transform.Find("Panel/Content/Mission" + i)!.GameObject.ActiveSelf));
         Assert.Contains(f.Host.Log.Lines, l => l.Contains("missing"));
         popup.Transform.Find("Panel/Buttons/Close")!.GameObject.GetComponent<Button>()!.Click();
-        Assert.True(f.Headless.StepUntil(() => !popup.IsAlive(), 120), "the popup never closed");
+        Assert.True(f.H.StepUntil(() => !popup.IsAlive(), 120), "the popup never closed");
     }
 
     [Fact]
     public void A_second_start_press_starts_nothing_more()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var progress = new MemoryStageProgress { BoosterLongBar = 2 };
         f.Host.Scenes.Persistent.Set<IStageProgress>(progress);
         var changes = new List<string>();
@@ -255,11 +256,11 @@ public sealed class StageInfoPopTests : IDisposable
         Assert.Equal(7, StageStatus.StageNumber);
         Assert.Equal(FrontScenes.GameScene, SceneStates.NowSceneName);
 
-        f.Headless.Step(3);
+        f.H.Step(3);
         f.PressStart();
         Assert.Equal(1, CoverCount(f));
         EnterStage(f);
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
         Assert.Equal([FrontScenes.GameScene], changes);
         // One run spent one booster.
         Assert.Equal(1, progress.BoosterLongBar);
@@ -271,7 +272,7 @@ public sealed class StageInfoPopTests : IDisposable
     [InlineData(3, 3, null)]
     public void From_inside_a_stage_the_next_stage_goes_on_and_the_same_stage_replays(int selected, int recorded, string? interstitial)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var ads = new RecordingAds();
         f.Host.Services.Set<IFrontAds>(ads);
         f.OpenMainScene(presentLevel: 9);
@@ -295,23 +296,23 @@ public sealed class StageInfoPopTests : IDisposable
     [InlineData(false)]
     public void The_back_key_closes_the_popup_without_starting(bool byKey)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 6);
         SetStock(f, 2, 2, 2);
-        f.Headless.StepSeconds(0.55);
+        f.H.StepSeconds(0.55);
         var popup = Open(f, 7);
         PressTile(popup, 0);
 
-        if (byKey) f.Headless.PressKey(Key.Escape);
+        if (byKey) f.H.PressKey(Key.Escape);
         else f.Popups.OnBackKey();
-        Assert.True(f.Headless.StepUntil(() => !popup.IsAlive(), 120), "the popup never closed");
+        Assert.True(f.H.StepUntil(() => !popup.IsAlive(), 120), "the popup never closed");
 
         Assert.False(popup.isStart);
         Assert.Equal(0, StageStatus.StageNumber);
         Assert.Equal([false, false, false], Flags());
         Assert.Equal(0, CoverCount(f));
         Assert.Equal(0, f.Popups.Transform.ChildCount);
-        f.Headless.Step(30);
+        f.H.Step(30);
         Assert.Equal(FrontScenes.MainScene, f.ActiveScene);
         Assert.Equal(2, f.Player.BoosterLife);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Frontend;
 using Brickfall.Game.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
@@ -52,7 +53,7 @@ public class StageListTests
     [Fact]
     public void A_new_player_opens_at_the_top_with_the_banner_above_row_0_and_stage_1_marked()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 0);
         Assert.Equal(0, list._BannerLevel);
         Assert.Equal(0f, list.ScrollFraction, 3);
@@ -73,7 +74,7 @@ public class StageListTests
     [Fact]
     public void The_banner_block_takes_the_two_rows_above_the_next_stage_and_the_list_opens_there()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 37);
         Assert.Equal(38, list.MyLevel);
         Assert.Equal(9, list._BannerLevel);
@@ -96,7 +97,7 @@ public class StageListTests
     [InlineData(500)]
     public void Scrolling_from_top_to_bottom_and_back_keeps_36_buttons_with_the_right_numbers_and_states(int presentLevel)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         for (var s = 1; s <= Math.Min(presentLevel, 60); s++) f.Player.SetLevelStartCount(s, s % 4);
         var list = f.OpenMainScene(presentLevel);
         var scroll = list.scrollRect!;
@@ -110,11 +111,11 @@ public class StageListTests
             for (var y = from; sign * (to - y) > 0; y += sign * stroke)
             {
                 scroll.ContentPosition = new Vector2(scroll.ContentPosition.X, y);
-                f.Headless.Step();
+                f.H.Step();
                 AssertViewIsRight(list, $"at {y:0}");
             }
             scroll.ContentPosition = new Vector2(scroll.ContentPosition.X, to);
-            f.Headless.Step(30);
+            f.H.Step(30);
             AssertViewIsRight(list, $"resting at {to:0}");
         }
         Assert.Equal(Pool, f.Host.Scenes.ActiveScene.Roots[0].GetComponentsInChildren<StageButton>(includeInactive: true).Count(b => !b.IsPlayButton));
@@ -123,10 +124,10 @@ public class StageListTests
     [Fact]
     public void At_the_very_end_the_last_row_shows_497_to_500_and_the_sign_follows_it()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 500);
         list.ScrollBarValueChange(1f);
-        f.Headless.Step(5);
+        f.H.Step(5);
         var active = list.PoolButtons().Where(b => b.GameObject.ActiveSelf).Select(b => b._stageNum).ToList();
         Assert.Equal(500, active.Max());
         Assert.Contains(497, active);
@@ -143,7 +144,7 @@ public class StageListTests
     [InlineData(3, 2)]
     public void A_cleared_stage_shows_its_stars_and_one_star_for_none_recorded(int stars, int picture)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Player.SetLevelStartCount(5, stars);
         var list = f.OpenMainScene(presentLevel: 10);
         var five = list.PoolButtons().Single(b => b._stageNum == 5);
@@ -159,7 +160,7 @@ public class StageListTests
     [InlineData(20, false)]
     public void Stage_15_carries_a_reward_badge_only_while_not_yet_cleared_and_16_never(int presentLevel, bool badge)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel);
         var fifteen = list.PoolButtons().Single(b => b._stageNum == 15);
         var sixteen = list.PoolButtons().Single(b => b._stageNum == 16);
@@ -171,13 +172,13 @@ public class StageListTests
     [Fact]
     public void Badges_follow_the_multiples_of_15_while_scrolling_and_never_stay_on_other_numbers()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 0);
         var scroll = list.scrollRect!;
         for (var y = list.mViewPosY; y < list.mViewPosY + 60 * list.RowHeight; y += 151f)
         {
             scroll.ContentPosition = new Vector2(scroll.ContentPosition.X, y);
-            f.Headless.Step();
+            f.H.Step();
             foreach (var b in list.PoolButtons().Where(b => b.GameObject.ActiveSelf))
             {
                 var has = b.Transform.Children.Any(c => list._moreRewardBox.Contains(c.GameObject) && c.GameObject.ActiveSelf);
@@ -189,14 +190,14 @@ public class StageListTests
     [Fact]
     public void The_mouse_wheel_scrolls_the_list_and_rows_are_recycled()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 0);
         var before = list.ContentY;
         var screen = f.Host.Screen.CanvasToScreen(new Vector2(375, 667 - MainSceneBuilder.ListCentreY));
         for (var i = 0; i < 20; i++)
         {
             f.Host.Input.Enqueue(new InputEvent(InputEventKind.Wheel, screen, Wheel: -1f));
-            f.Headless.Step();
+            f.H.Step();
         }
         Assert.True(list.ContentY > before + 1000, $"the wheel moved the list by {list.ContentY - before}");
         Assert.True(list._LowLevel > 0);
@@ -206,7 +207,7 @@ public class StageListTests
     [Fact]
     public void After_a_cloud_load_the_list_rereads_the_progress_and_scrolls_to_the_new_next_stage()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var list = f.OpenMainScene(presentLevel: 2);
         f.Player.SetLevelStartCount(5, 3);
         f.Player.PresentLevel = 21;
@@ -216,7 +217,7 @@ public class StageListTests
         var five = list.PoolButtons().Single(b => b._stageNum == 5);
         Assert.Same(FrontPictures.StageButtons[2], five.buttonImage!.Sprite);
         Assert.Same(FrontPictures.StarRows[2], five._childStars!.Sprite);
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.Same(list.PoolButtons().Single(b => b._stageNum == 22).Transform, list._stageButton_Tint!.Transform.Parent);
         AssertViewIsRight(list, "after the reload");
     }

@@ -2,15 +2,16 @@ using Brickfall.Game.Frontend;
 using Brickfall.Game.Popups;
 using Brickfall.Game.Stage;
 using Brickfall.Game.Tests.InStage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
 /// <summary>A stage without a playable layout: the player always has a way back to the list.</summary>
 public class StageThatCannotStartTests
 {
-    private static InStageWorld OpenStageWithoutLayout()
+    private static TestWorld OpenStageWithoutLayout()
     {
-        var w = new InStageWorld(stage: 15, openStage: false, contentRoot: ContentWithoutStage.Root);
+        var w = InStageAds.World().WithContentRoot(ContentWithoutStage.Root).Prepare(15);
         w.H.ExpectErrors("stage 15 has no layout yet", l => l.Contains("MapData/0015 is missing"));
         w.H.LoadScene(GameApp.GameScene);
         return w;
@@ -47,7 +48,7 @@ public class StageThatCannotStartTests
     [Fact]
     public void A_stage_without_a_layout_is_coming_soon_in_the_list_and_its_info_popup_offers_no_start()
     {
-        var f = new FrontFixture(ContentWithoutStage.Root);
+        var f = TestWorld.Game(seed: 3).WithContentRoot(ContentWithoutStage.Root).Prepare();
         var list = f.OpenMainScene(presentLevel: 14);
         var buttons = list.PoolButtons().Where(b => b.GameObject.ActiveSelf).ToDictionary(b => b._stageNum);
         Assert.True(buttons[15].comingSoon!.ActiveSelf);
@@ -63,11 +64,11 @@ public class StageThatCannotStartTests
         Assert.True(info.comingSoon!.ActiveSelf);
         Assert.True(info.closeButton!.ActiveSelf);
         info.GameStart(); // even if reached some other way, it does not start
-        f.Headless.Step(120);
+        f.H.Step(120);
         Assert.Equal(FrontScenes.MainScene, f.ActiveScene);
 
         info.OffPopupSetting();
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
         buttons[14].StageStart();
         Assert.True(f.StageInfo.startButton!.ActiveSelf);
         Assert.False(f.StageInfo.comingSoon!.ActiveSelf);

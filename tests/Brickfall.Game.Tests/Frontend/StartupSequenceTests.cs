@@ -1,5 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
@@ -8,18 +9,18 @@ public class StartupSequenceTests
     [Fact]
     public void Boot_waits_a_tenth_of_a_second_then_the_loading_scene_replaces_it()
     {
-        var f = new FrontFixture();
-        f.Headless.LoadScene(FrontScenes.BootScene);
-        f.Headless.StepSeconds(0.05);
+        var f = TestWorld.Game(seed: 3).Prepare();
+        f.H.LoadScene(FrontScenes.BootScene);
+        f.H.StepSeconds(0.05);
         Assert.Equal(FrontScenes.BootScene, f.ActiveScene);
-        f.Headless.StepSeconds(0.1);
+        f.H.StepSeconds(0.1);
         Assert.Equal(FrontScenes.LoadScene, f.ActiveScene);
     }
 
     [Fact]
     public void Start_up_runs_its_steps_in_order_one_frame_each_while_the_bar_only_climbs_and_the_main_scene_waits_for_90()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var services = new RecordingStartupServices(f.Host);
         f.Host.Services.Set<IStartupServices>(services);
         float? fillAtActivation = null;
@@ -28,7 +29,7 @@ public class StartupSequenceTests
         {
             if (name == FrontScenes.MainScene) fillAtActivation = lastFill;
         };
-        f.Headless.LoadScene(FrontScenes.BootScene);
+        f.H.LoadScene(FrontScenes.BootScene);
 
         var fills = new List<float>();
         var stepFrames = new Dictionary<int, long>();
@@ -36,9 +37,9 @@ public class StartupSequenceTests
         var heldProgress = new List<float>();
         while (f.ActiveScene != FrontScenes.MainScene && fills.Count < 600)
         {
-            f.Headless.Step();
-            var manager = f.Headless.Find<LoadManager>();
-            var bar = f.Headless.Find<LoadingBarController>();
+            f.H.Step();
+            var manager = f.H.Find<LoadManager>();
+            var bar = f.H.Find<LoadingBarController>();
             if (bar is not null) { fills.Add(bar.Fill); lastFill = bar.Fill; }
             if (manager is null) continue;
             stepFrames.TryAdd(manager.Step, f.Host.Time.FrameCount);
@@ -83,22 +84,22 @@ public class StartupSequenceTests
     [Fact]
     public void The_bar_climbs_five_percent_a_frame_and_reports_once_it_reaches_its_target()
     {
-        var f = new FrontFixture();
-        f.Headless.LoadScene(FrontScenes.LoadScene);
-        var bar = f.Headless.Find<LoadingBarController>()!;
+        var f = TestWorld.Game(seed: 3).Prepare();
+        f.H.LoadScene(FrontScenes.LoadScene);
+        var bar = f.H.Find<LoadingBarController>()!;
         // The bar alone, without the sequence setting its targets.
-        f.Headless.Find<LoadManager>()!.StopAllCoroutines();
+        f.H.Find<LoadManager>()!.StopAllCoroutines();
         var start = bar.Fill;
         bar._Checking = false;
         bar._Persent = (int)(start * 100) + 20;
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.Equal(start + 0.15f, bar.Fill, 3);
         Assert.False(bar._Checking);
-        f.Headless.Step();
+        f.H.Step();
         Assert.True(bar._Checking);
         bar._Persent = 0;
         bar._Checking = false;
-        f.Headless.Step(5);
+        f.H.Step(5);
         Assert.Equal(start + 0.2f, bar.Fill, 3);
         Assert.True(bar._Checking);
     }

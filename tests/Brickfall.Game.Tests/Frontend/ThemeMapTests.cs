@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Frontend;
 using Brickfall.Game.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Frontend;
 
@@ -29,11 +30,11 @@ public class ThemeMapTests
 
     private static int Cycle => Enumerable.Range(0, ThemeSceneBuilder.Templates.Length * ThemeSceneBuilder.Repeats).Sum(SlotsAt);
 
-    private static DynamicScrollList_Marrowen OpenMap(FrontFixture f, int presentLevel)
+    private static DynamicScrollList_Marrowen OpenMap(TestWorld f, int presentLevel)
     {
         f.OpenMainScene(presentLevel);
-        f.Headless.LoadScene(FrontScenes.ThemeScene);
-        return f.Headless.Find<DynamicScrollList_Marrowen>() ?? throw new InvalidOperationException("no themed map");
+        f.H.LoadScene(FrontScenes.ThemeScene);
+        return f.H.Find<DynamicScrollList_Marrowen>() ?? throw new InvalidOperationException("no themed map");
     }
 
     // The map row a strip stands on, read back from its height on the content.
@@ -44,10 +45,10 @@ public class ThemeMapTests
     }
 
     // Scrolls as a drag would: the scroll view notices the move at the end of the frame.
-    private static void ScrollTo(FrontFixture f, DynamicScrollList_Marrowen map, float y)
+    private static void ScrollTo(TestWorld f, DynamicScrollList_Marrowen map, float y)
     {
         map.ContentY = y;
-        f.Headless.Step();
+        f.H.Step();
     }
 
     private static void AssertMapIsRight(DynamicScrollList_Marrowen map, Dictionary<ScrollMoveParent, int> firstSeen, string when)
@@ -92,7 +93,7 @@ public class ThemeMapTests
     [Fact]
     public void A_new_player_sees_the_banner_at_the_bottom_and_stage_1_marked_on_the_first_strip()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var map = OpenMap(f, presentLevel: 0);
         Assert.Equal(0, map._BannerLevel);
         Assert.Equal(map.mViewPosY, map.ContentY, 2);
@@ -120,7 +121,7 @@ public class ThemeMapTests
     [InlineData(499)]
     public void The_map_opens_with_the_banner_just_below_the_strip_of_the_next_stage(int present)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var map = OpenMap(f, present);
         var next = present + 1;
         Assert.Equal(RowOfStage(next), map._BannerLevel);
@@ -133,7 +134,7 @@ public class ThemeMapTests
     [Fact]
     public void With_every_stage_cleared_the_marker_is_hidden_and_the_map_opens_one_strip_lower()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var map = OpenMap(f, presentLevel: Last);
         Assert.False(map._stageButton_Tint!.ActiveSelf);
         Assert.Equal(RowOfStage(Last + 1) - 1, map._BannerLevel);
@@ -154,7 +155,7 @@ public class ThemeMapTests
     [InlineData(2400f)]  // a fling: more than the whole stack of strips in one frame
     public void Climbing_to_the_top_and_back_keeps_numbers_in_range_a_cycle_apart_and_the_view_covered(float step)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var map = OpenMap(f, presentLevel: 0);
         var seen = new Dictionary<ScrollMoveParent, int>();
         AssertMapIsRight(map, seen, "at the start");
@@ -183,7 +184,7 @@ public class ThemeMapTests
     [Fact]
     public void A_slot_past_the_last_stage_shows_the_same_decoration_every_time_its_strip_comes_back()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         var map = OpenMap(f, presentLevel: 0);
         ScrollTo(f, map, map.TopContentY);
         var strip = map.MoveParents.Single(s => s.GameObject.ActiveSelf && s.FirstStage <= Last && s.FirstStage + s.GetButtonCount - 1 > Last);
@@ -204,7 +205,7 @@ public class ThemeMapTests
     [Fact]
     public void Buttons_show_their_state_stars_and_the_reward_badge()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Player.LoadData();
         f.Player.SetLevelStartCount(3, 2);
         f.Player.SetLevelStartCount(4, 3);
@@ -226,31 +227,31 @@ public class ThemeMapTests
     [Fact]
     public void The_map_button_opens_the_map_its_stages_open_their_popup_and_back_returns_to_the_main_screen()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene(presentLevel: 4);
         var canvas = f.Popups.Transform.Parent!;
         canvas.Find("MapButton")!.GameObject.GetComponent<Button>()!.Click();
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.ThemeScene, 120), "the map button did not open the map");
-        f.Headless.Step(2);
-        var map = f.Headless.Find<DynamicScrollList_Marrowen>()!;
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.ThemeScene, 120), "the map button did not open the map");
+        f.H.Step(2);
+        var map = f.H.Find<DynamicScrollList_Marrowen>()!;
         var five = map.MoveParents.SelectMany(s => s.buttonList).Single(b => b._stageNum == 5 && b.GameObject.ActiveSelf);
         five.GameObject.GetComponent<Button>()!.Click();
-        f.Headless.Step(30);
+        f.H.Step(30);
         Assert.Equal(5, f.StageInfo.selectStageNumber);
         // The back key belongs to the open popup: the map stays.
-        f.Headless.PressKey(Key.Escape);
-        f.Headless.Step(60);
+        f.H.PressKey(Key.Escape);
+        f.H.Step(60);
         Assert.Equal(FrontScenes.ThemeScene, f.ActiveScene);
-        Assert.Null(f.Headless.Find<StageInfoPop>());
-        f.Headless.Step(30);
-        f.Headless.PressKey(Key.Escape);
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 120), "the back key did not leave the map");
+        Assert.Null(f.H.Find<StageInfoPop>());
+        f.H.Step(30);
+        f.H.PressKey(Key.Escape);
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 120), "the back key did not leave the map");
 
         canvas = f.Popups.Transform.Parent!;
         canvas.Find("MapButton")!.GameObject.GetComponent<Button>()!.Click();
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.ThemeScene, 120));
-        f.Headless.Step(2);
-        f.Headless.Find<DynamicScrollList_Marrowen>()!.Transform.Parent!.Find("BackButton")!.GameObject.GetComponent<Button>()!.Click();
-        Assert.True(f.Headless.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 120), "the back button did not leave the map");
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.ThemeScene, 120));
+        f.H.Step(2);
+        f.H.Find<DynamicScrollList_Marrowen>()!.Transform.Parent!.Find("BackButton")!.GameObject.GetComponent<Button>()!.Click();
+        Assert.True(f.H.StepUntil(() => f.ActiveScene == FrontScenes.MainScene, 120), "the back button did not leave the map");
     }
 }

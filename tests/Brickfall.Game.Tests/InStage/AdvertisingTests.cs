@@ -3,14 +3,15 @@ using Brickfall.Game.Popups.Ads;
 using Brickfall.Game.Popups.InStage;
 using Brickfall.Game.Services.Ads;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
 public class AdvertisingTests
 {
-    private static InStageWorld Between(int presentLevel = 10)
+    private static TestWorld Between(int presentLevel = 10)
     {
-        var w = new InStageWorld(openStage: false);
+        var w = InStageAds.World().Prepare();
         w.H.Step(2);
         w.Player.PresentLevel = presentLevel;
         return w;
@@ -25,7 +26,7 @@ public class AdvertisingTests
         {
             StageStatus.StageNumber = stage;
             w.Ads.ShowClearStage();
-            var shows = w.InterstitialShows(InStageWorld.PlayUnit);
+            var shows = w.InterstitialShows(InStageAds.PlayUnit);
             seen.Add((w.Ads.ClearBannerCount, shows));
             w.Platform.Advertising.Interstitials.Where(i => i.IsShowing).ToList().ForEach(i => i.Close());
         }
@@ -52,7 +53,7 @@ public class AdvertisingTests
         for (var i = 0; i < 4; i++)
         {
             w.Ads.ShowContinueStage();
-            shows.Add(w.InterstitialShows(InStageWorld.ReplayUnit));
+            shows.Add(w.InterstitialShows(InStageAds.ReplayUnit));
             w.Platform.Advertising.Interstitials.Where(a => a.IsShowing).ToList().ForEach(a => a.Close());
         }
         Assert.Equal([0, 1, 1, 2], shows);
@@ -75,12 +76,12 @@ public class AdvertisingTests
     [Fact]
     public void A_reward_that_arrives_after_its_popup_closed_pays_once()
     {
-        var w = new InStageWorld(gold: 40);
-        w.Manager.OnClickBuyItem(2);
+        var w = InStageAds.World(gold: 40).OpenStage();
+        w.Popups.OnClickBuyItem(2);
         w.H.Step();
         var offer = w.Popup<BuyItemPopup>()!;
         w.TapOn(offer.rewardAdsButton!.GameObject);
-        var video = w.Video(InStageWorld.MainUnit);
+        var video = w.Video(InStageAds.MainUnit);
         Assert.True(video.IsShowing);
         video.Close();
         offer.OffPopupSetting();
@@ -97,8 +98,8 @@ public class AdvertisingTests
     [Fact]
     public void The_waiting_popup_turns_into_a_failure_notice_after_five_seconds()
     {
-        var w = new InStageWorld(gold: 0, adsLoad: false);
-        w.Manager.OnClickBuyItem(0);
+        var w = InStageAds.World(gold: 0).WithoutAdsLoading().OpenStage();
+        w.Popups.OnClickBuyItem(0);
         w.H.Step();
         var offer = w.Popup<BuyItemPopup>()!;
         w.TapOn(offer.rewardAdsButton!.GameObject);
@@ -127,12 +128,12 @@ public class AdvertisingTests
     [Fact]
     public void A_video_that_loads_while_waiting_plays_at_once()
     {
-        var w = new InStageWorld(gold: 0, adsLoad: false);
-        w.Manager.OnClickBuyItem(0);
+        var w = InStageAds.World(gold: 0).WithoutAdsLoading().OpenStage();
+        w.Popups.OnClickBuyItem(0);
         w.H.Step();
         w.TapOn(w.Popup<BuyItemPopup>()!.rewardAdsButton!.GameObject);
         w.H.StepSeconds(2);
-        var video = w.Video(InStageWorld.MainUnit);
+        var video = w.Video(InStageAds.MainUnit);
         video.CompleteLoad();
         w.H.Step(2);
 

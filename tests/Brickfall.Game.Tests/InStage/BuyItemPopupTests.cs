@@ -1,5 +1,6 @@
 using Brickfall.Game.Content.Popups;
 using Brickfall.Game.Popups.InStage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
@@ -8,7 +9,7 @@ public class BuyItemPopupTests
     [Fact]
     public void An_empty_stock_asks_for_the_offer_and_buying_adds_three_without_using_the_item()
     {
-        var w = new InStageWorld(gold: 500);
+        var w = InStageAds.World(gold: 500).OpenStage();
         w.Player.ItemFireBall = 0;
         var price = ItemPrices.Pack[1];
 
@@ -20,7 +21,7 @@ public class BuyItemPopupTests
         Assert.Equal(1, offer._itemList.Count(i => i.ActiveSelf));
         Assert.False(w.Stage.MoveAble);
 
-        w.TapOn(InStageWorld.Child(offer, "Panel/Buttons/Buy"));
+        w.TapOn(TestWorld.Child(offer, "Panel/Buttons/Buy"));
         w.H.Step();
 
         Assert.Equal(500 - price, w.Player.Gold);
@@ -37,8 +38,8 @@ public class BuyItemPopupTests
     [InlineData(6, false)]
     public void Too_little_gold_spends_nothing_and_says_so(int item, bool bigBall)
     {
-        var w = new InStageWorld(gold: ItemPrices.Pack[item] - 1);
-        w.Manager.OnClickBuyItem(item);
+        var w = InStageAds.World(gold: ItemPrices.Pack[item] - 1).OpenStage();
+        w.Popups.OnClickBuyItem(item);
         w.H.Step();
         var offer = w.Popup<BuyItemPopup>()!;
         Assert.Equal(!bigBall, offer._itemShadow.Any(s => s.ActiveSelf)); // the big ball shows no shadow
@@ -58,9 +59,9 @@ public class BuyItemPopupTests
     [InlineData(0, false)]
     public void An_item_with_stock_shows_what_it_does_and_one_without_offers_the_purchase(int stock, bool info)
     {
-        var w = new InStageWorld(gold: 0);
+        var w = InStageAds.World(gold: 0).OpenStage();
         w.Player.ItemFireBall = stock;
-        w.Manager.OnClickUseItem(1);
+        w.Popups.OnClickUseItem(1);
         w.H.Step();
 
         var use = w.Popup<UseItemPopup>();

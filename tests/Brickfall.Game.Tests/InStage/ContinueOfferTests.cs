@@ -2,12 +2,13 @@ using Brickfall.Engine;
 using Brickfall.Game.Popups;
 using Brickfall.Game.Popups.Ads;
 using Brickfall.Game.Popups.InStage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
 public class ContinueOfferTests
 {
-    private static BuyToRemainMovePopup OfferAfterLosing(InStageWorld w)
+    private static BuyToRemainMovePopup OfferAfterLosing(TestWorld w)
     {
         w.LoseLastLife();
         var offer = w.Popup<BuyToRemainMovePopup>();
@@ -16,13 +17,13 @@ public class ContinueOfferTests
         return offer;
     }
 
-    private static GameObject GoldButton(BuyToRemainMovePopup offer) => InStageWorld.Child(offer, "Panel/Content/GoldContinue");
-    private static GameObject AdsButton(BuyToRemainMovePopup offer) => InStageWorld.Child(offer, "Panel/Content/AdsContinue");
+    private static GameObject GoldButton(BuyToRemainMovePopup offer) => TestWorld.Child(offer, "Panel/Content/GoldContinue");
+    private static GameObject AdsButton(BuyToRemainMovePopup offer) => TestWorld.Child(offer, "Panel/Content/AdsContinue");
 
     [Fact]
     public void With_499_gold_the_gold_continue_spends_nothing_and_says_what_is_missing()
     {
-        var w = new InStageWorld(gold: 499);
+        var w = InStageAds.World(gold: 499).OpenStage();
         var offer = OfferAfterLosing(w);
 
         w.TapOn(GoldButton(offer));
@@ -40,7 +41,7 @@ public class ContinueOfferTests
     [Fact]
     public void With_500_gold_the_gold_continue_leaves_0_and_the_stage_goes_on_with_a_new_ball()
     {
-        var w = new InStageWorld(gold: 500);
+        var w = InStageAds.World(gold: 500).OpenStage();
         var offer = OfferAfterLosing(w);
         Assert.Equal(0, w.LiveBalls);
 
@@ -59,7 +60,7 @@ public class ContinueOfferTests
     [Fact]
     public void Gold_and_video_continue_once_each_then_the_fail_popup_opens_at_once()
     {
-        var w = new InStageWorld(gold: 1200);
+        var w = InStageAds.World(gold: 1200).OpenStage();
         var offer = OfferAfterLosing(w);
         Assert.True(GoldButton(offer).ActiveSelf && AdsButton(offer).ActiveSelf);
         w.TapOn(GoldButton(offer));
@@ -70,7 +71,7 @@ public class ContinueOfferTests
         Assert.False(GoldButton(offer).ActiveSelf); // only the video is left
         Assert.True(AdsButton(offer).ActiveSelf);
         w.TapOn(AdsButton(offer));
-        var video = w.Video(InStageWorld.ContinueUnit);
+        var video = w.Video(InStageAds.ContinueUnit);
         Assert.True(video.IsShowing);
         video.EarnOnWorkerThread();
         video.Close();
@@ -90,9 +91,9 @@ public class ContinueOfferTests
     [Fact]
     public void Giving_up_opens_the_fail_popup_when_the_closing_animation_ends()
     {
-        var w = new InStageWorld(gold: 800);
+        var w = InStageAds.World(gold: 800).OpenStage();
         var offer = OfferAfterLosing(w);
-        w.TapOn(InStageWorld.Child(offer, "Panel/Buttons/GiveUp"));
+        w.TapOn(TestWorld.Child(offer, "Panel/Buttons/GiveUp"));
         Assert.Null(w.Popup<MissionFailPopup>());
         w.H.StepSeconds(0.3);
 
@@ -104,10 +105,10 @@ public class ContinueOfferTests
     [Fact]
     public void A_video_closed_before_its_end_pays_nothing_keeps_the_offer_and_a_fresh_video_loads()
     {
-        var w = new InStageWorld(gold: 0);
+        var w = InStageAds.World(gold: 0).OpenStage();
         var offer = OfferAfterLosing(w);
         w.TapOn(AdsButton(offer));
-        var video = w.Video(InStageWorld.ContinueUnit);
+        var video = w.Video(InStageAds.ContinueUnit);
         var made = w.Platform.Advertising.RewardedAds.Count;
 
         video.Close();
@@ -117,14 +118,14 @@ public class ContinueOfferTests
         Assert.Same(offer, w.Popup<BuyToRemainMovePopup>());
         Assert.Equal(0, w.LiveBalls);
         Assert.True(w.Platform.Advertising.RewardedAds.Count > made);
-        Assert.NotSame(video, w.Video(InStageWorld.ContinueUnit));
+        Assert.NotSame(video, w.Video(InStageAds.ContinueUnit));
         Assert.True(w.Ads.IsNewVideoLoaded(Brickfall.Game.Services.Ads.ERewardType.CONTINUE));
     }
 
     [Fact]
     public void The_back_key_waits_while_a_video_is_on_screen()
     {
-        var w = new InStageWorld(gold: 0);
+        var w = InStageAds.World(gold: 0).OpenStage();
         var offer = OfferAfterLosing(w);
         w.TapOn(AdsButton(offer));
         w.H.StepSeconds(0.6);

@@ -3,15 +3,16 @@ using Brickfall.Engine;
 using Brickfall.Engine.Platform.Advertising;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Services.Ads;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
 public class HouseAdScreenTests
 {
-    private static (InStageWorld World, HouseAdvertisingService Ads) WithHouseAds()
+    private static (TestWorld World, HouseAdvertisingService Ads) WithHouseAds()
     {
         var house = new HouseAdvertisingService(showSeconds: 2, loadSeconds: 0.5);
-        var w = new InStageWorld(openStage: false, beforeInstall: h => h.Services.Set<IAdvertisingService>(house));
+        var w = InStageAds.World().BeforeInstall(h => h.Services.Set<IAdvertisingService>(house)).Prepare();
         w.Host.FrameEnded += () => house.Advance(w.Host.Time.FrameDelta);
         return (w, house);
     }
@@ -53,7 +54,7 @@ public class HouseAdScreenTests
         Assert.Equal("Rewarded video", screen.cardKind!.Value);
 
         w.TapCanvas(47, 43); // the pause button under the card
-        Assert.Empty(w.Popups);
+        Assert.Empty(w.OpenPopups);
         w.TapOn(screen.cardRoot.Transform.Find("Close")!.GameObject);
         w.H.StepSeconds(1.5);
 

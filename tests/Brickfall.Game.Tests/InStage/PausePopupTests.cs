@@ -2,24 +2,25 @@ using Brickfall.Engine;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Popups.InStage;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
 public class PausePopupTests
 {
-    private static GamePausePopup PauseWithEscape(InStageWorld w)
+    private static GamePausePopup PauseWithEscape(TestWorld w)
     {
         w.H.StepSeconds(0.6); // the back key's own repeat delay
         w.H.PressKey(Key.Escape);
         var pause = w.Popup<GamePausePopup>();
-        Assert.True(pause is not null, "no pause; children: " + string.Join(",", w.Manager.Transform.Children.Select(c => c.GameObject.Name)));
+        Assert.True(pause is not null, "no pause; children: " + string.Join(",", w.Popups.Transform.Children.Select(c => c.GameObject.Name)));
         return pause;
     }
 
     [Fact]
     public void Escape_in_play_pauses_and_the_popup_cannot_close_in_its_first_three_tenths_of_a_second()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         var pause = PauseWithEscape(w);
         Assert.False(w.Stage.MoveAble);
 
@@ -41,14 +42,14 @@ public class PausePopupTests
     [Fact]
     public void The_pause_button_pauses_once_and_Continue_resumes()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         var button = w.H.Find<StageManager>()!.Transform.Parent!.Find("TopBar/Pause")!.GameObject;
         w.TapOn(button);
-        w.Manager.OnGamePause(); // a second request while paused opens no second popup
+        w.Popups.OnGamePause(); // a second request while paused opens no second popup
         w.H.Step();
-        Assert.Single(w.Popups, p => p.GetComponent<GamePausePopup>() is not null);
+        Assert.Single(w.OpenPopups, p => p.GetComponent<GamePausePopup>() is not null);
         w.H.StepSeconds(0.4);
-        w.TapOn(InStageWorld.Child(w.Popup<GamePausePopup>()!, "Panel/Buttons/Continue"));
+        w.TapOn(TestWorld.Child(w.Popup<GamePausePopup>()!, "Panel/Buttons/Continue"));
         w.H.StepSeconds(0.3);
         Assert.Null(w.Popup<GamePausePopup>());
         Assert.True(w.Stage.MoveAble);
@@ -57,7 +58,7 @@ public class PausePopupTests
     [Fact]
     public void The_switches_store_the_music_and_sound_settings()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         w.Player.IsPlaySFX = false;
         var pause = PauseWithEscape(w);
         Assert.True(pause._soundBGM!.IsOn);
@@ -75,17 +76,17 @@ public class PausePopupTests
     [Fact]
     public void Replay_restarts_the_stage_and_every_second_replay_shows_the_replay_interstitial()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         for (var round = 1; round <= 2; round++)
         {
             GetStarManager.ClearCount = 3;
             var pause = PauseWithEscape(w);
             w.H.StepSeconds(0.4);
             var oldStage = w.Stage;
-            w.TapOn(InStageWorld.Child(pause, "Panel/Buttons/Replay"));
+            w.TapOn(TestWorld.Child(pause, "Panel/Buttons/Replay"));
             Assert.Equal(0, GetStarManager.ClearCount);
             Assert.True(w.H.StepUntil(() => w.H.Find<StageManager>() is { } s && s != oldStage, 600), "the stage did not restart");
-            Assert.Equal(round == 2 ? 1 : 0, w.InterstitialShows(InStageWorld.ReplayUnit));
+            Assert.Equal(round == 2 ? 1 : 0, w.InterstitialShows(InStageAds.ReplayUnit));
             w.Platform.Advertising.Interstitials.Where(i => i.IsShowing).ToList().ForEach(i => i.Close());
             w.H.StepSeconds(1.5);
             w.CloseStartPopups();
@@ -96,10 +97,10 @@ public class PausePopupTests
     [Fact]
     public void Home_leaves_for_the_list_after_the_stage_interstitial()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         var pause = PauseWithEscape(w);
         w.H.StepSeconds(0.4);
-        w.TapOn(InStageWorld.Child(pause, "Panel/Buttons/Home"));
+        w.TapOn(TestWorld.Child(pause, "Panel/Buttons/Home"));
         Assert.Equal(1, w.InterstitialShows("unit-stage"));
         Assert.True(w.H.StepUntil(() => w.Host.Scenes.ActiveScene.Name == FrontScenes.MainScene, 600), "the list never came");
     }

@@ -1,5 +1,6 @@
 using Brickfall.Game.Popups;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
@@ -9,7 +10,7 @@ public class SceneWiringTests
     [Fact]
     public void The_stage_screen_registers_its_main_components()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         var scene = w.Host.Scenes.ActiveScene;
         Assert.Same(StageManager.GetInstance, scene.Require<StageManager>());
         Assert.Same(BlockManager.GetInstance, scene.Require<BlockManager>());
@@ -22,7 +23,7 @@ public class SceneWiringTests
     [Fact]
     public void The_item_counters_follow_the_saved_stocks()
     {
-        var w = new InStageWorld();
+        var w = InStageAds.World().OpenStage();
         w.Player.ItemFireBall = 7;
         w.Player.ItemMissile = 2;
         Assert.Equal("7", w.Stage.item3_Text!.Value);

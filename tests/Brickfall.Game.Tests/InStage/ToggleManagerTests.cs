@@ -1,5 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Popups.InStage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.InStage;
 
@@ -8,7 +9,7 @@ public class ToggleManagerTests
     [Fact]
     public void The_switch_pair_shows_the_stored_settings_and_stores_a_flip()
     {
-        var w = new InStageWorld(openStage: false);
+        var w = InStageAds.World().Prepare();
         w.Player.IsPlaySFX = false;
         var on = new PictureSprite("on");
         var off = new PictureSprite("off");

@@ -2,6 +2,7 @@ using Brickfall.Engine;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Services;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Services;
 
@@ -19,7 +20,7 @@ public class LanguageManagerTests
     [InlineData(15, GameLanguage.Thai, 12)]
     public void A_chosen_number_sets_the_shown_language_and_the_term_column(int number, GameLanguage language, int column)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Player.LoadData();
         LanguageManager.GetInstance!.SetLanguage(number);
 
@@ -34,7 +35,7 @@ public class LanguageManagerTests
     [InlineData(-3)]
     public void A_number_that_is_no_language_chooses_English(int number)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Player.LoadData();
         LanguageManager.GetInstance!.SetLanguage(number);
         Assert.Equal((1, GameLanguage.English), (f.Player.NumLanguage, LocalizationService.For(f.Host).Language));
@@ -43,7 +44,7 @@ public class LanguageManagerTests
     [Fact]
     public void A_saved_language_is_restored_at_start_and_a_number_set_elsewhere_applies_on_the_next_frame()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Player.NumLanguage = 12;
         f.Platform.OperatingSystem.SystemLanguage = "fr-FR";
         f.StartGameUntilMainScene();
@@ -51,7 +52,7 @@ public class LanguageManagerTests
         Assert.Equal("ChineseTraditional", LanguageManager.GetInstance!.Language);
 
         f.Player.NumLanguage = 2; // as a loaded save or the front screen's choice would
-        f.Headless.Step();
+        f.H.Step();
         Assert.Equal(GameLanguage.French, LocalizationService.For(f.Host).Language);
         Assert.Equal("Niveau", FrontTexts.Get("Result_Stage", "Stage"));
     }
@@ -59,7 +60,7 @@ public class LanguageManagerTests
     [Fact]
     public void Before_any_choice_the_texts_follow_the_shown_language_not_the_first_column()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         Assert.Equal(0, f.Player.NumLanguage);
         Assert.Equal("Stage", FrontTexts.Get("Result_Stage", "fallback"));
     }
@@ -67,10 +68,10 @@ public class LanguageManagerTests
     [Fact]
     public void Labels_built_before_the_language_was_known_show_it_once_it_is()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Platform.OperatingSystem.SystemLanguage = "ja-JP";
         f.StartGameUntilMainScene();
-        f.Headless.Step(2);
+        f.H.Step(2);
 
         var banner = f.Host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<LocalizedText>(includeInactive: true))
             .Single(t => t.Term == "Banner_NextStage");

@@ -2,23 +2,24 @@ using Brickfall.Engine;
 using Brickfall.Engine.Platform;
 using Brickfall.Game.Services;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Services;
 
 /// <summary>The analytics and push manager, started by the real start-up sequence over the service double.</summary>
 public class PushAnalyticsManagerTests
 {
-    private static FrontFixture Started(AnalyticsDependencyStatus check = AnalyticsDependencyStatus.Available, bool expectError = false)
+    private static TestWorld Started(AnalyticsDependencyStatus check = AnalyticsDependencyStatus.Available, bool expectError = false)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.Platform.Analytics.CheckResult = check;
-        if (expectError) f.Headless.ExpectErrors("the analytics check fails on purpose", l => l.Contains("Analytics"));
+        if (expectError) f.H.ExpectErrors("the analytics check fails on purpose", l => l.Contains("Analytics"));
         f.StartGameUntilMainScene();
         var manager = PushAnalyticsManager.GetInstance!;
         // The check answers on a service thread: wait for it, then let a frame take the answer up.
-        Assert.True(f.Headless.StepUntil(() => manager.PendingCheck is not null || manager.IsActive, 600), "the check never started");
+        Assert.True(f.H.StepUntil(() => manager.PendingCheck is not null || manager.IsActive, 600), "the check never started");
         manager.PendingCheck?.Wait(TimeSpan.FromSeconds(30));
-        f.Headless.Step();
+        f.H.Step();
         Assert.Null(manager.PendingCheck);
         return f;
     }
@@ -30,7 +31,7 @@ public class PushAnalyticsManagerTests
         Assert.Equal((1, 1), (f.Platform.Analytics.CheckCount, f.Platform.Analytics.LoginEvents));
         Assert.True(f.Platform.Analytics.HasSubscribers);
         PushAnalyticsManager.GetInstance!.Init(); // a second start changes nothing
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.Equal(1, f.Platform.Analytics.CheckCount);
     }
 
@@ -58,7 +59,7 @@ public class PushAnalyticsManagerTests
             f.Platform.Analytics.RaiseMessage(message);
         }).Wait();
         var before = f.Host.Log.Lines.Count;
-        f.Headless.Step();
+        f.H.Step();
         var lines = f.Host.Log.Lines.Skip(before).ToList();
 
         Assert.DoesNotContain(f.Host.Log.Lines, l => l.Contains(token));

@@ -4,6 +4,7 @@ using Brickfall.Game.Popups;
 using Brickfall.Game.Popups.Settings;
 using Brickfall.Game.Tests.Frontend;
 using Brickfall.Game.Tests.Popups;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Settings;
 
@@ -16,17 +17,17 @@ public class RateUsPopupTests
     [InlineData("BackKey", false)]
     public void Rate_us_opens_the_store_page_and_ends_the_offer_and_the_other_ways_only_close(string how, bool reviewed)
     {
-        var f = new FrontFixture(beforeInstall: host => host.Services.Set(PlatformSettings.From(SettingsFile.FromJson(
-            Progress.SaveFixture.SettingsJson().TrimEnd().TrimEnd('}') + """, "links": { "storePageAndroid": "https://store.example.org/brickfall" } }"""))));
+        var f = TestWorld.Game(seed: 3).BeforeInstall(host => host.Services.Set(PlatformSettings.From(SettingsFile.FromJson(
+            Progress.SaveFixture.SettingsJson().TrimEnd().TrimEnd('}') + """, "links": { "storePageAndroid": "https://store.example.org/brickfall" } }""")))).Prepare();
         f.OpenMainScene();
-        f.Headless.Step();
+        f.H.Step();
         var popup = f.Popups.OnClickRateUs()!.GetComponent<RateUsPopup>()!;
-        f.Headless.Step();
+        f.H.Step();
         if (how == "BackKey") f.Popups.OnBackKey();
         else popup.Transform.Find("Panel/Buttons/" + how)!.GameObject.GetComponent<Button>()!.Click();
-        f.Headless.StepSeconds(0.5);
+        f.H.StepSeconds(0.5);
 
-        Assert.Null(f.Headless.Find<RateUsPopup>());
+        Assert.Null(f.H.Find<RateUsPopup>());
         Assert.Equal(reviewed, f.Player.IsRateUs);
         Assert.Equal(reviewed ? ["https://store.example.org/brickfall"] : Array.Empty<string>(), f.Platform.OperatingSystem.OpenedUrls);
     }

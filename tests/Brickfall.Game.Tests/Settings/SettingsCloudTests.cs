@@ -4,6 +4,7 @@ using Brickfall.Game.Popups.Cloud;
 using Brickfall.Game.Popups.Settings;
 using Brickfall.Game.Services.Games;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Settings;
 
@@ -11,29 +12,29 @@ namespace Brickfall.Game.Tests.Settings;
 public class SettingsCloudTests
 {
     // The shipped kind of settings: identifiers for the reports and the outside addresses.
-    private static FrontFixture WithSettings() => new(beforeInstall: host => host.Services.Set(PlatformSettings.From(SettingsFile.FromJson(
+    private static TestWorld WithSettings() => TestWorld.Game(seed: 3).BeforeInstall(host => host.Services.Set(PlatformSettings.From(SettingsFile.FromJson(
         Progress.SaveFixture.SettingsJson().TrimEnd().TrimEnd('}') + "," + Cloud.CloudWorld.Ids +
-        """, "links": { "privacyPolicyPage": "https://example.org/privacy", "supportEmail": "help@example.org" } }"""))));
+        """, "links": { "privacyPolicyPage": "https://example.org/privacy", "supportEmail": "help@example.org" } }""")))).Prepare();
 
-    private static SetupPopup OpenSettings(FrontFixture f)
+    private static SetupPopup OpenSettings(TestWorld f)
     {
-        f.Headless.Step();
+        f.H.Step();
         f.Popups.OnClickSetup();
-        f.Headless.Step();
-        return f.Headless.Find<SetupPopup>() ?? throw new InvalidOperationException("no settings popup");
+        f.H.Step();
+        return f.H.Find<SetupPopup>() ?? throw new InvalidOperationException("no settings popup");
     }
 
     private static void Tap(SetupPopup setup, string path)
         => (setup.Transform.Find("Panel/Content/" + path) ?? throw new InvalidOperationException("no " + path))
             .GameObject.GetComponent<Button>()!.Click();
 
-    private static List<string> Children(FrontFixture f)
+    private static List<string> Children(TestWorld f)
         => f.Popups.Transform.Children.Select(t => t.GameObject).Where(g => !g.IsDestroying).Select(g => g.Name).ToList();
 
     [Fact]
     public void Sign_in_and_sign_out_swap_with_the_service_and_the_player_name_is_shown()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         f.Platform.GamesService.PlayerName = "Ada";
         var setup = OpenSettings(f);
@@ -42,7 +43,7 @@ public class SettingsCloudTests
         Assert.Equal("Not signed in", setup.playerText!.Value);
 
         Tap(setup, "ServiceRow/LoginButton");
-        f.Headless.Step();
+        f.H.Step();
         Assert.True(f.Platform.GamesService.IsSignedIn);
         Assert.True(f.Player.IsServiceLogin);
         Assert.False(setup.LoginButton.ActiveSelf);
@@ -50,7 +51,7 @@ public class SettingsCloudTests
         Assert.Equal("Signed in as Ada", setup.playerText.Value);
 
         Tap(setup, "ServiceRow/LogoutButton");
-        f.Headless.Step();
+        f.H.Step();
         Assert.False(f.Platform.GamesService.IsSignedIn);
         Assert.False(f.Player.IsServiceLogin);
         Assert.True(setup.LoginButton.ActiveSelf);
@@ -60,23 +61,23 @@ public class SettingsCloudTests
     [Fact]
     public void A_sign_in_that_ends_while_the_popup_is_open_shows_at_once_and_a_refused_one_keeps_sign_in()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         var service = f.Platform.GamesService;
         service.HoldAnswers = true;
         var setup = OpenSettings(f);
         Tap(setup, "ServiceRow/LoginButton");
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.True(setup.LoginButton!.ActiveSelf); // no answer yet
         service.DeliverAnswers();
-        f.Headless.Step();
+        f.H.Step();
         Assert.True(setup.LogoutButton!.ActiveSelf);
 
         Tap(setup, "ServiceRow/LogoutButton");
         service.SignInResult = false;
         Tap(setup, "ServiceRow/LoginButton");
         service.DeliverAnswers();
-        f.Headless.Step();
+        f.H.Step();
         Assert.True(setup.LoginButton.ActiveSelf);
         Assert.False(f.Player.IsServiceLogin);
     }
@@ -89,14 +90,14 @@ public class SettingsCloudTests
     [InlineData("LoadButton", true, false, 3)]
     public void Save_and_load_say_why_they_cannot_run(string button, bool online, bool signedIn, int notice)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         if (!online) f.Platform.OperatingSystem.Reachability = NetworkReachability.NotReachable;
         var setup = OpenSettings(f);
-        if (signedIn) { Tap(setup, "ServiceRow/LoginButton"); f.Headless.Step(); }
+        if (signedIn) { Tap(setup, "ServiceRow/LoginButton"); f.H.Step(); }
         Tap(setup, button);
-        f.Headless.Step();
-        var log = f.Headless.Find<TextLogPopup>() ?? throw new InvalidOperationException("no notice");
+        f.H.Step();
+        var log = f.H.Find<TextLogPopup>() ?? throw new InvalidOperationException("no notice");
         Assert.Equal(TextLogPopup.Terms[notice], log.localization!.Term);
         Assert.Null(f.Platform.GamesService.SavedGamesClient.LastOpen);
         Assert.DoesNotContain("Popup_Loading", Children(f));
@@ -110,15 +111,15 @@ public class SettingsCloudTests
         var service = f.Platform.GamesService;
         var setup = OpenSettings(f);
         Tap(setup, "ServiceRow/LoginButton");
-        f.Headless.Step();
+        f.H.Step();
 
         Tap(setup, "SaveButton");
-        f.Headless.Step(3);
+        f.H.Step(3);
         Assert.NotNull(service.SavedGamesClient.Data(GameServiceSaveManager.SaveName));
-        Assert.Equal(TextLogPopup.Terms[0], f.Headless.Find<TextLogPopup>()!.localization!.Term);
+        Assert.Equal(TextLogPopup.Terms[0], f.H.Find<TextLogPopup>()!.localization!.Term);
 
         Tap(setup, "LoadButton");
-        f.Headless.Step();
+        f.H.Step();
         Assert.Equal("Popup_LoadQuestion", Children(f)[^1]);
 
         Tap(setup, "AchievementsButton");
@@ -132,10 +133,10 @@ public class SettingsCloudTests
     [Fact]
     public void Without_a_games_service_its_buttons_are_not_shown()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         f.Host.Destroy(GameServiceManager.GetInstance!.GameObject);
-        f.Headless.Step();
+        f.H.Step();
         var setup = OpenSettings(f);
         Assert.All(new[] { setup.LoginButton, setup.LogoutButton, setup.SaveButton, setup.LoadButton, setup.AchievementsButton,
             setup.LeaderboardButton, setup.playerText!.GameObject }, b => Assert.False(b!.ActiveSelf));

@@ -2,32 +2,33 @@ using Brickfall.Engine;
 using Brickfall.Game.Popups.Settings;
 using Brickfall.Game.Services;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Settings;
 
 /// <summary>The main screen's settings popup and its language choice, through the real main scene.</summary>
 public class SettingsPopupTests
 {
-    private static SetupPopup OpenSettings(FrontFixture f)
+    private static SetupPopup OpenSettings(TestWorld f)
     {
-        f.Headless.Step();
+        f.H.Step();
         var button = f.Host.Scenes.ActiveScene.Roots.Select(r => r.Transform.Find("SettingsButton")).First(t => t is not null)!;
         button.GameObject.GetComponent<Button>()!.Click();
-        f.Headless.Step();
-        return f.Headless.Find<SetupPopup>() ?? throw new InvalidOperationException("the settings button opened nothing");
+        f.H.Step();
+        return f.H.Find<SetupPopup>() ?? throw new InvalidOperationException("the settings button opened nothing");
     }
 
-    private static LanguagePopup OpenLanguages(FrontFixture f, SetupPopup setup)
+    private static LanguagePopup OpenLanguages(TestWorld f, SetupPopup setup)
     {
         setup.Transform.Find("Panel/Content/LanguageButton")!.GameObject.GetComponent<Button>()!.Click();
-        f.Headless.Step();
-        return f.Headless.Find<LanguagePopup>() ?? throw new InvalidOperationException("the language button opened nothing");
+        f.H.Step();
+        return f.H.Find<LanguagePopup>() ?? throw new InvalidOperationException("the language button opened nothing");
     }
 
     [Fact]
     public void The_switches_start_from_the_save_and_store_each_flip_with_its_picture_and_volume()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         f.Player.IsPlaySFX = false;
         f.Player.IsPush = false;
@@ -44,14 +45,14 @@ public class SettingsPopupTests
         Assert.Same(setup.sfxImage[0], setup.soundSFXImageobj.Sprite);
         Assert.Same(setup.pushImage[0], setup.pushImageobj!.Sprite);
         Assert.Equal(0f, SoundManager.GetInstance!.BGMSource!.Volume);
-        f.Headless.Step();
+        f.H.Step();
         Assert.All(SoundManager.GetInstance.SFXSource, s => Assert.Equal(0.8f, s.Volume));
     }
 
     [Fact]
     public void The_version_is_shown_without_the_source_stamp()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         f.Platform.OperatingSystem.ApplicationVersion = "2.3.4+0a1b2c";
         var setup = OpenSettings(f);
@@ -65,7 +66,7 @@ public class SettingsPopupTests
     [InlineData(3, GameLanguage.German, "Einstellungen")]
     public void Choosing_a_language_stores_it_and_the_open_popups_change_language_at_once(int number, GameLanguage language, string settingsTitle)
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         f.Player.NumLanguage = 1;
         var setup = OpenSettings(f);
@@ -83,7 +84,7 @@ public class SettingsPopupTests
     [Fact]
     public void With_no_language_chosen_the_popup_takes_the_device_language_and_stores_it()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         f.Player.NumLanguage = 0;
         f.Platform.OperatingSystem.SystemLanguage = "th-TH";
@@ -95,16 +96,16 @@ public class SettingsPopupTests
     [Fact]
     public void The_back_key_closes_the_language_choice_then_the_settings()
     {
-        var f = new FrontFixture();
+        var f = TestWorld.Game(seed: 3).Prepare();
         f.OpenMainScene();
         OpenLanguages(f, OpenSettings(f));
         f.Popups.OnBackKey();
-        f.Headless.StepSeconds(0.5);
-        Assert.Null(f.Headless.Find<LanguagePopup>());
-        Assert.NotNull(f.Headless.Find<SetupPopup>());
+        f.H.StepSeconds(0.5);
+        Assert.Null(f.H.Find<LanguagePopup>());
+        Assert.NotNull(f.H.Find<SetupPopup>());
         f.Popups.OnBackKey();
-        f.Headless.StepSeconds(0.5);
-        Assert.Null(f.Headless.Find<SetupPopup>());
+        f.H.StepSeconds(0.5);
+        Assert.Null(f.H.Find<SetupPopup>());
     }
 
     [Theory]

@@ -45,6 +45,23 @@ internal static class StagePlay
         /// <summary>A ball's point in play-area units.</summary>
         public Vector2 Local(Ball ball) => new(ball.Transform.LocalPosition.X, ball.Transform.LocalPosition.Y);
 
+        /// <summary>Balls in play.</summary>
+        public int LiveBalls => world.Board.balls.Count(b => b.IsAlive() && !b.IsDestroying);
+
+        /// <summary>The last ball falls out with no reserve life left: two seconds later the stage's end is handed over.</summary>
+        public void LoseLastLife()
+        {
+            world.Host.MakeCurrent();
+            world.Stage.lifeCount = 0;
+            foreach (var ball in world.Board.balls.Where(b => b.IsAlive()).ToList())
+            {
+                ball.MoveStop();
+                world.Board.RemoveBall(ball);
+                world.Host.Destroy(ball.GameObject);
+            }
+            world.H.StepSeconds(2.1);
+        }
+
         /// <summary>The centre of a cell in play-area units.</summary>
         public Vector2 CellCentre(int x, int y)
             => new(-375 + (x + 0.5f) * 84 * world.Scale, 1040 - (y + 0.5f) * 42 * world.Scale);

@@ -23,6 +23,8 @@ internal sealed class TestWorld : IDisposable
     private readonly Dictionary<int, string?> layouts = new();
     private string settingsJson = Progress.SaveFixture.SettingsJson();
     private bool autoplay;
+    private bool adsLoad = true;
+    private string? givenContentRoot;
     private int? openedStage;
     private readonly List<Action<EngineHost>> beforeInstall = new();
     private readonly List<Action<EngineHost>> beforeOpen = new();
@@ -59,6 +61,22 @@ internal sealed class TestWorld : IDisposable
     {
         Unbuilt();
         settingsJson = json;
+        return this;
+    }
+
+    /// <summary>Plays from this content folder instead of the shipped one (not with layouts of the world's own).</summary>
+    public TestWorld WithContentRoot(string root)
+    {
+        Unbuilt();
+        givenContentRoot = root;
+        return this;
+    }
+
+    /// <summary>The advertising double loads no advertisement by itself.</summary>
+    public TestWorld WithoutAdsLoading()
+    {
+        Unbuilt();
+        adsLoad = false;
         return this;
     }
 
@@ -101,6 +119,14 @@ internal sealed class TestWorld : IDisposable
         return this;
     }
 
+    /// <summary>Makes the host and installs the game, opening no scene (for a test that opens one its own way).</summary>
+    public TestWorld Prepare(int? stage = null)
+    {
+        Build(stage ?? openedStage);
+        if (stage is { } number) StageStatus.StageNumber = number;
+        return this;
+    }
+
     /// <summary>Opens a stage straight away, as <c>--stage</c> does, and taps its start popups away unless told not to.</summary>
     public TestWorld OpenStage(int? stage = null, bool closeStartPopups = true)
     {
@@ -113,10 +139,11 @@ internal sealed class TestWorld : IDisposable
         return this;
     }
 
-    /// <summary>Opens the main screen directly, as a later visit does (no front screen).</summary>
+    /// <summary>Opens the main screen directly, as a later visit does (no front screen), the save read afresh.</summary>
     public TestWorld OpenMain(int presentLevel = 0)
     {
         Build(null);
+        Player.LoadData();
         Player.PresentLevel = presentLevel;
         Open(FrontScenes.MainScene);
         return this;
@@ -151,7 +178,7 @@ internal sealed class TestWorld : IDisposable
     /// <summary>Taps the mission guide (and the tutorial after it) away, as a player would, until play may move.</summary>
     public void CloseStartPopups()
     {
-        for (var i = 0; i < 40 && !(H.Find<StageManager>() is { MoveAble: true }); i++)
+        for (var i = 0; i < 40 && !(H.Find<StageManager>() is { MoveAble: true } && OpenPopups.Count == 0); i++)
         {
             TapCanvas(CanvasSpace.Width / 2, CanvasSpace.Height / 2);
             H.Step(14);
@@ -198,6 +225,7 @@ internal sealed class TestWorld : IDisposable
         if (headless is not null) return;
         if (layouts.Count > 0)
         {
+            if (givenContentRoot is not null) throw new InvalidOperationException("Layouts of the world's own and a given content folder do not mix.");
             contentRoot = Path.Combine(Path.GetTempPath(), "brickfall-tests", Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Path.Combine(contentRoot, "MapData"));
             // The shipped texts, so the screens read as in the game (and a missing table is not an error here).
@@ -205,12 +233,13 @@ internal sealed class TestWorld : IDisposable
             foreach (var (number, text) in layouts)
                 if (text is not null) File.WriteAllText(Path.Combine(contentRoot, "MapData", $"{number:D4}.json"), text);
         }
-        headless = new HeadlessHost(seed, contentRoot);
+        headless = new HeadlessHost(seed, contentRoot ?? givenContentRoot);
         foreach (var (reason, which) in expectedErrors) headless.ExpectErrors(reason, which);
         Host.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         platform = TestPlatform.Install(Host, SettingsFile.FromJson(settingsJson));
+        platform.Advertising.AutoLoad = adsLoad;
         foreach (var action in beforeInstall) action(Host);
-        GameApp.Install(Host, new GameOptions { Stage = stage ?? 1, Seed = seed, Autoplay = autoplay });
+        GameApp.Install(Host, new GameOptions { Stage = stage ?? new GameOptions().Stage, Seed = seed, Autoplay = autoplay });
         Player.LoadData();
         foreach (var change in startingSave) change(Player);
     }
