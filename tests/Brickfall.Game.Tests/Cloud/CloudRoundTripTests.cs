@@ -5,6 +5,7 @@ using Brickfall.Game.Popups.Cloud;
 using Brickfall.Game.Popups.Rewards;
 using Brickfall.Game.Popups.Settings;
 using Brickfall.Game.Tests.Frontend;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Cloud;
 
@@ -14,24 +15,24 @@ namespace Brickfall.Game.Tests.Cloud;
 /// </summary>
 public class CloudRoundTripTests
 {
-    private static FrontFixture Device(string cloudFolder)
+    private static TestWorld Device(string cloudFolder)
     {
-        var f = new FrontFixture(beforeInstall: host =>
+        var f = TestWorld.Game(seed: 3).BeforeInstall(host =>
         {
             var queue = new MainThreadQueue(host.Log);
             host.Services.Set<IGamesService>(new LocalGamesService(cloudFolder, queue, new GamesServiceSettings(), host.Log));
             host.FrameEnded += queue.Pump;
-        });
+        }).Prepare();
         f.OpenMainScene();
-        f.Headless.Step();
+        f.H.Step();
         return f;
     }
 
-    private static SetupPopup Settings(FrontFixture f)
+    private static SetupPopup Settings(TestWorld f)
     {
         f.Popups.OnClickSetup();
-        f.Headless.Step();
-        return f.Headless.Find<SetupPopup>()!;
+        f.H.Step();
+        return f.H.Find<SetupPopup>()!;
     }
 
     private static void Tap(Component within, string path)
@@ -40,7 +41,7 @@ public class CloudRoundTripTests
         within.Transform.Find(path)!.GameObject.GetComponent<Button>()!.Click();
     }
 
-    private static string Notice(FrontFixture f) => f.Headless.Find<TextLogPopup>()?.localization?.Term ?? "(none)";
+    private static string Notice(TestWorld f) => f.H.Find<TextLogPopup>()?.localization?.Term ?? "(none)";
 
     [Fact]
     public void Saved_progress_comes_back_on_a_wiped_device_and_the_list_and_star_gauge_show_it()
@@ -53,26 +54,26 @@ public class CloudRoundTripTests
             first.Player.Gold = 777;
             var setup = Settings(first);
             Tap(setup, "Panel/Content/ServiceRow/LoginButton");
-            first.Headless.Step();
-            var panel = first.Headless.Find<SignInPopup>()!;
+            first.H.Step();
+            var panel = first.H.Find<SignInPopup>()!;
             panel.login!.nameField!.Text = "Ada";
             Tap(panel, "Panel/Buttons/SignIn");
-            first.Headless.Step(2);
+            first.H.Step(2);
             Assert.Equal("Signed in as Ada", setup.playerText!.Value);
             Tap(setup, "Panel/Content/SaveButton");
-            first.Headless.Step(3);
+            first.H.Step(3);
             Assert.Equal("SuccessSave", Notice(first));
 
             var second = Device(cloud); // a fresh store: the device was wiped
             Assert.Equal((0, 1), (second.Player.PresentLevel, second.List.MyLevel));
             setup = Settings(second);
             Tap(setup, "Panel/Content/ServiceRow/LoginButton");
-            second.Headless.Step(2);
-            Assert.Null(second.Headless.Find<SignInPopup>()); // Ada is remembered by the service
+            second.H.Step(2);
+            Assert.Null(second.H.Find<SignInPopup>()); // Ada is remembered by the service
             Tap(setup, "Panel/Content/LoadButton");
-            second.Headless.Step();
-            Tap(second.Headless.Find<LoadQuestionPopup>()!, "Panel/Buttons/Load");
-            second.Headless.Step(3);
+            second.H.Step();
+            Tap(second.H.Find<LoadQuestionPopup>()!, "Panel/Buttons/Load");
+            second.H.Step(3);
 
             Assert.Equal("SuccessLoad", Notice(second));
             Assert.DoesNotContain(second.Popups.Transform.Children, t => !t.GameObject.IsDestroying && t.GameObject.GetComponent<LoadingPopup>() is not null);
