@@ -8,7 +8,7 @@ namespace Brickfall.Game.Frontend;
 
 /// <summary>
 /// The front screen, shown once per run on the first visit of the main scene: picks the language on a first start,
-/// holds the screen for the Korean terms, opens, and on Play closes and hands over to the weekly bonus.
+/// holds the screen for the Korean terms, opens, and on Play closes and, once closed, hands over to the weekly bonus.
 /// </summary>
 public sealed class IntroController : Component
 {
@@ -100,7 +100,6 @@ public sealed class IntroController : Component
         yield return new WaitForSeconds(0.1f);
         LoadingImageManager._isGameStart = false;
         animator?.SetTrigger(CloseTrigger);
-        _weeklyPop = _popupManager?.CallWeeklyBonus();
         SoundManager.GetInstance?.PlayBGM(0);
     }
 
@@ -110,6 +109,9 @@ public sealed class IntroController : Component
         SoundManager.GetInstance?.PlayBGM(0);
         _activeParnetObject?.SetActive(false);
         LoadingImageManager._isGameStart = false;
+        // The day's bonus comes once the front screen has gone, so it never opens behind it or under a question the
+        // player raised meanwhile (the gate leaves the day unspent then).
+        _weeklyPop ??= _popupManager?.CallWeeklyBonus();
         // The bonus gate stamped today when it opened the popup, so a popup that exists now is today's: keep it shown.
         if (_weeklyPop.IsAlive() && !_weeklyPop.ActiveSelf) _weeklyPop.SetActive(true);
     }

@@ -82,10 +82,10 @@ public sealed class ClearPopupButtons
         Leave(manager, MissionClearPopup.GameScene);
     }
 
-    /// <summary>Opens the star chest.</summary>
+    /// <summary>Opens the star chest, only while the stars buy one (the gauge's own check).</summary>
     public void OnClickStarChest()
     {
-        if (popup.getButton) return;
+        if (popup.getButton || !Rewards.StarChestStatus.Affordable(popup.Host.Scenes.Require<IPopupPlayerData>())) return;
         Manager?.OnClickStarChest();
     }
 

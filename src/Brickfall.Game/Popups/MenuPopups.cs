@@ -35,8 +35,9 @@ public sealed class MenuPopups
     {
         var data = manager.Host.Scenes.Require<IPopupPlayerData>();
         var template = List?.Popup_WeeklyBonus;
-        // Without the popup the day is not spent: stamping it would lose the bonus.
-        if (template is null) return null;
+        // Without the popup the day is not spent: stamping it would lose the bonus. Nor is it while another popup
+        // (a question the player asked for) is up: the bonus would cover it.
+        if (template is null || OtherPopupOpen()) return null;
         var now = manager.Host.Services.Require<IOperatingSystemService>().LocalNow;
         if (data.DailyYear != 0 || data.DailyMonth != 0 || data.DailyDay != 0)
         {
@@ -48,6 +49,18 @@ public sealed class MenuPopups
         data.DailyMonth = now.Month;
         data.DailyDay = now.Day;
         return manager.Open(template);
+    }
+
+    // A popup under the manager other than the cover that fades away after a scene change.
+    private bool OtherPopupOpen()
+    {
+        var node = manager.Transform;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i).GameObject;
+            if (!child.IsDestroying && child.GetComponent<PopupSetting>() is not null && child.GetComponent<ILoadingCoverPopup>() is null) return true;
+        }
+        return false;
     }
 
     /// <summary>Opens the daily bonus.</summary>

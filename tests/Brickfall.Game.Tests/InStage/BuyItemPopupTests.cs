@@ -36,7 +36,7 @@ public class BuyItemPopupTests
     [InlineData(0, true)]
     [InlineData(4, false)]
     [InlineData(6, false)]
-    public void Too_little_gold_spends_nothing_and_says_so(int item, bool bigBall)
+    public void Too_little_gold_spends_nothing_and_opens_the_shop(int item, bool bigBall)
     {
         var w = InStageAds.World(gold: ItemPrices.Pack[item] - 1).OpenStage();
         w.Popups.OnClickBuyItem(item);
@@ -51,7 +51,9 @@ public class BuyItemPopupTests
         Assert.Equal(ItemPrices.Pack[item] - 1, w.Player.Gold);
         Assert.Equal(before, (w.Player.ItemBigBall, w.Player.BoosterLife, w.Player.BoosterThreeBall));
         Assert.Same(offer, w.Popup<BuyItemPopup>());
-        Assert.True(offer._shortOfGold!.GameObject.ActiveSelf);
+        // The stage's shop opens on top, where gold can be had.
+        Assert.NotNull(w.Popup<Brickfall.Game.Popups.Rewards.ShopPopup>());
+        Assert.StartsWith("Popup_Shop", w.OpenPopups[^1].Name);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public class ContinueOfferTests
     private static GameObject AdsButton(BuyToRemainMovePopup offer) => TestWorld.Child(offer, "Panel/Content/AdsContinue");
 
     [Fact]
-    public void With_499_gold_the_gold_continue_spends_nothing_and_says_what_is_missing()
+    public void With_499_gold_the_gold_continue_spends_nothing_and_opens_the_shop()
     {
         var w = InStageAds.World(gold: 499).OpenStage();
         var offer = OfferAfterLosing(w);
@@ -33,8 +33,7 @@ public class ContinueOfferTests
         Assert.False(offer.isBuyMove);
         Assert.False(w.Stage.isGoldLife);
         Assert.Same(offer, w.Popup<BuyToRemainMovePopup>());
-        Assert.True(offer._shortOfGold!.GameObject.ActiveSelf);
-        Assert.EndsWith("1", offer._shortOfGold.Value);
+        Assert.NotNull(w.OpenPopups[^1].GetComponent<Brickfall.Game.Popups.Rewards.ShopPopup>());
         Assert.Null(w.Popup<MissionFailPopup>());
     }
 

@@ -207,7 +207,7 @@ public class PopupManagerTests
     public void An_empty_template_leaves_its_operation_silently_unavailable()
     {
         var world = new PopupWorld();
-        world.List.Popup_Shuffle = world.List.Popup_ItemUse = world.List.Popup_ItemBuy = world.List.Popup_GamePause = world.List.Popup_StarChestOpen = null;
+        world.List.Popup_Shuffle = world.List.Popup_ItemUse = world.List.Popup_ItemBuy = world.List.Popup_GamePause = world.List.Popup_StarChestOpen = world.List.Popup_Roulette = null;
         world.Manager.OnShufflePop();
         world.Manager.OnClickStarChest();
         world.Manager.OnClickRoulette(true);

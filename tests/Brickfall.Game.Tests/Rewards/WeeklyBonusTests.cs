@@ -115,7 +115,10 @@ public sealed class WeeklyBonusTests
         Assert.Equal(100, coins.RewardCoinValue);
         Assert.Equal(40, coins.gold!.MyGold);
         Assert.False(popup.getItem!.GameObject.ActiveSelf);
-        Assert.True(world.H.StepUntil(() => world.Popup<GetCoinPopup>() is null && world.Popup<WeeklyBonusPop>() is null, 300));
+        // The light shines from just beneath the coin popup, and goes by itself.
+        var below = world.Popups[world.Popups.IndexOf(coins.GameObject) - 1];
+        Assert.Equal("GetCoin_BeforePopup", below.Name);
+        Assert.True(world.H.StepUntil(() => world.Popups.Count == 0, 300), string.Join(", ", world.Popups.Select(p => p.Name)));
         Assert.Equal(140, world.Player.Gold);
     }
 
@@ -160,5 +163,22 @@ public sealed class WeeklyBonusTests
         Assert.Equal(gold, world.Saved("Gold"));
         Assert.Equal(stock, world.Player.ItemFireBall);
         Assert.Equal(3, world.Saved("WeeklyXDay"));
+    }
+
+    [Fact]
+    public void The_bonus_does_not_cover_a_question_the_player_asked_and_keeps_the_day_for_later()
+    {
+        var world = new RewardWorld();
+        world.BackKey();
+        world.H.Step();
+        Assert.NotNull(world.Popup<Brickfall.Game.Popups.Settings.GameExitPopup>());
+        Assert.Null(world.Manager.CallWeeklyBonus());
+        Assert.Equal((0, 0), (world.Player.DailyYear, world.Player.WeeklyXDay));
+
+        world.H.StepSeconds(0.6);
+        world.BackKey();
+        Assert.True(world.H.StepUntil(() => world.Popups.Count == 0, 60));
+        Assert.NotNull(world.Manager.CallWeeklyBonus());
+        Assert.Equal(2026, world.Saved("DailyYear"));
     }
 }

@@ -45,10 +45,11 @@ public static class MainSceneBuilder
         var settings = IconButton(canvas, "SettingsButton", FrontPictures.Settings, -310, 590, 92);
         settings.OnClick += popups.OnClickSetup;
 
-        // The roulette stays hidden until its popup exists.
+        // The roulette keeps the day's two spins; it goes once both are used.
         var roulette = IconButton(canvas, "RouletteButton", FrontPictures.Roulette, -300, 478, 96);
-        roulette.OnClick += () => popups.OnClickRoulette(true);
-        roulette.GameObject.SetActive(false);
+        var status = roulette.GameObject.AddComponent<Brickfall.Game.Popups.Rewards.RouletteStatus>();
+        status.popupManager = popups;
+        roulette.OnClick += status.OnClickButton;
     }
 
     internal static Button IconButton(Transform parent, string name, Sprite picture, float x, float y, float size)

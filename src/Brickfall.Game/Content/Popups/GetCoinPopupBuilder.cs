@@ -16,6 +16,7 @@ public static class GetCoinPopupBuilder
     {
         var frame = PopupFrameBuilder.Build(parent, "GetCoin", Texts.Get("GetCoin_Title", "You got gold!"), ContentHeight, withButtons: false);
         var popup = frame.Root.AddComponent<GetCoinPopup>();
+        popup.GetCoin_BeforePopup = GetCoinBeforePopupBuilder.Prefab;
         var content = frame.Content.Transform;
         var top = ContentHeight / 2;
 

@@ -44,9 +44,11 @@ public static class MissionClearPopupBuilder
 
         var extras = GameObject.CreateUi("Extras", content, 576, 64);
         extras.Transform.LocalPosition = new Vector3(0, -top + 40, 0);
-        // The shop and chest chips stay hidden until those popups exist.
-        Small(extras, "Shop", Texts.Get("Shop", "Shop"), PopupTheme.Secondary, -216, popup, popup.OnClickShopButton).GameObject.SetActive(false);
-        Small(extras, "StarChest", Texts.Get("StarChest", "Chest"), PopupTheme.Star.Scaled(0.85f), -72, popup, popup.OnClickStarChest).GameObject.SetActive(false);
+        Small(extras, "Shop", Texts.Get("Shop", "Shop"), PopupTheme.Secondary, -216, popup, popup.OnClickShopButton);
+        // The chest chip shows while the stars buy a chest.
+        var chest = Small(extras, "StarChest", Texts.Get("StarChest", "Chest"), PopupTheme.Star.Scaled(0.85f), -72, popup, popup.OnClickStarChest).GameObject;
+        chest.SetActive(false);
+        extras.AddComponent<Brickfall.Game.Popups.Rewards.StarChestChip>().chip = chest;
         // The review button takes the rewarded-ad button's place on the day it is offered.
         popup.AdsButton = Small(extras, "AdsButton", Texts.Get("FreeGold", "Free gold"), PopupTheme.Primary, 72, popup, () => { }).GameObject;
         popup.RateUsButton = Small(extras, "RateUsButton", Texts.Get("RateUs", "Rate us"), PopupTheme.Danger, 72, popup, popup.OnClickReview).GameObject;

@@ -35,6 +35,9 @@ public static class PopupListBuilder
         list.GetCoin = GetCoinPopupBuilder.Prefab;
         list.Popup_StarChestOpen = StarChestPopupBuilder.Prefab;
         list.Popup_WeeklyBonus = WeeklyBonusPopupBuilder.Prefab;
+        list.Popup_Roulette = RoulettePopupBuilder.Prefab;
+        list.Popup_Shop_Main = ShopPopupBuilder.Main;
+        list.Popup_Shop_Play = ShopPopupBuilder.Play;
         list.Popup_LoadQuestion = Cloud.LoadQuestionPopupBuilder.Prefab;
         list.Popup_PrivacyPolicy_KR = PrivacyPolicyPopupBuilder.Prefab;
         list.Popup_Rate_Us = RateUsPopupBuilder.Prefab;

@@ -184,7 +184,7 @@ public static class WeeklyBonusPopupBuilder
         item._mText = PopupWidgets.Label(go.Transform, "Amount", "", PopupTheme.BodySize, PopupTheme.TextDark, 160, 40, 0, -90);
         item._mText.Font = UiMetrics.BoldFont;
         AnimatorBuilder.On(go).Trigger(PopupSetting.OffTrigger)
-            .State("Show", c => c.Duration(0.05f))
+            .State("Show", c => c.Duration(0.05f).Alpha(AnimationCurve.Constant(1f)))
             .State("Off", c => c.Duration(0.3f)
                 .Alpha(AnimationCurve.Linear(0f, 1f, 0.3f, 0f))
                 .Event(0.3f, "EndAnim", item.EndAnim))

@@ -23,6 +23,9 @@ public sealed class GetCoinPopup : Component, ICoinPopup
     public GameObject? moveObject;
     public Text? goldText;
 
+    /// <summary>The light made beside the popup while it presents.</summary>
+    public Prefab? GetCoin_BeforePopup;
+
     /// <summary>The coins that fly from the chest into the display.</summary>
     public readonly List<Transform> flyingCoins = new();
 
@@ -39,11 +42,22 @@ public sealed class GetCoinPopup : Component, ICoinPopup
         if (gold.IsAlive())
         {
             Manager?.GoldAdd(gold!);
+            BeforePopup();
             moveObject?.SetActive(false);
             GoldSetting();
         }
         else flyingCoins.ForEach(c => c.GameObject.SetActive(false));
         StartCoroutine(Present());
+    }
+
+    // The light behind the popup: under the manager, just beneath this popup so it shines around it.
+    private void BeforePopup()
+    {
+        if (GetCoin_BeforePopup is null || Manager is not { } manager) return;
+        var light = Instantiate(GetCoin_BeforePopup, manager.Transform);
+        light.Transform.SetSiblingIndex(Transform.GetSiblingIndex());
+        var animator = light.GetComponent<Animator>();
+        if (animator is not null && animator.HasParameter("Normal")) animator.SetTrigger("Normal");
     }
 
     private IEnumerator Present()

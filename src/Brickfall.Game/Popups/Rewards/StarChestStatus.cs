@@ -70,10 +70,16 @@ public sealed class StarChestStatus : Singleton<StarChestStatus>, IStarChestGaug
         showStarCount = Math.Max(_totalStar - used, 0);
         ShowCount();
         if (StarGauge.IsAlive()) StarGauge!.FillAmount = Math.Clamp((_totalStar - used) / (float)StarsPerChest, 0f, 1f);
-        var affordable = _totalStar - used >= StarsPerChest;
+        var affordable = Affordable(_totalStar, _boxColumnCount);
         if (chestButton.IsAlive()) chestButton!.Interactable = affordable;
         isMove = affordable;
     }
+
+    /// <summary>True when the stars earned, less 20 for every chest opened, still buy a chest.</summary>
+    public static bool Affordable(int totalStars, int opened) => totalStars - (opened < 0 ? 0 : StarsPerChest * opened) >= StarsPerChest;
+
+    /// <summary>The same for the player's save (false without one).</summary>
+    public static bool Affordable(Links.IPopupPlayerData? data) => data is not null && Affordable(data.GetTotalStarCount(), data.StarBoxOpenCount);
 
     /// <summary>The chest button.</summary>
     public void OpenStarChest()

@@ -21,6 +21,9 @@ public sealed class WeeklyBonusPop : PopupSetting
     /// <summary>Seconds from the claim to the closing.</summary>
     public const float CloseDelay = 1.3f;
 
+    /// <summary>Size of a flying picture, in units of 200 canvas units: today's reward, and each of the last day's set.</summary>
+    public const float ItemSize = 0.6f, SetItemSize = 0.45f;
+
     /// <summary>Seconds a landed item waits before it closes.</summary>
     public const float ItemCloseDelay = 0.7f;
 
@@ -111,7 +114,7 @@ public sealed class WeeklyBonusPop : PopupSetting
             {
                 SoundManager.PlayClip(s => s.DailyBonus);
                 getItem!.burstCoins = false;
-                getItem.StartMove(Picture(r.useItem), r.intValue, _DailyTransform[_xDay].LocalPosition, 1f);
+                getItem.StartMove(Picture(r.useItem), r.intValue, _DailyTransform[_xDay].LocalPosition, ItemSize);
             }
             else
             {
@@ -126,7 +129,7 @@ public sealed class WeeklyBonusPop : PopupSetting
                 var r = LastDayRewardItem[k];
                 SoundManager.PlayClip(s => s.DailyBonus);
                 LastGetItem[k].burstCoins = r.IsGold;
-                LastGetItem[k].StartMove(Picture(r.useItem), r.intValue, LastDayRewardTransform[k].LocalPosition, 0.55f);
+                LastGetItem[k].StartMove(Picture(r.useItem), r.intValue, LastDayRewardTransform[k].LocalPosition, SetItemSize);
             }
         }
         yield return new WaitUntil(() => _backKeyable);
