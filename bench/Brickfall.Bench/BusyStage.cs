@@ -83,6 +83,7 @@ public sealed class BusyStage : IDisposable
         // The recorder keeps every request forever; over a long run its log would grow into the figure.
         host.Services.Set<IAudioOutput>(new SilentAudioOutput());
         Frames = HeldFrames = rebuilds = relaunched = 0;
+        TotalGameBytes = 0;
         rebuildClock.Reset();
     }
 
@@ -92,10 +93,22 @@ public sealed class BusyStage : IDisposable
     public long Frames { get; private set; }
     public long HeldFrames { get; private set; }
 
+    /// <summary>The game's own part of the last <see cref="Step"/> (the host frame, without the fixture's upkeep): its time in stopwatch ticks and the bytes it allocated.</summary>
+    public long GameTicks { get; private set; }
+    public long GameBytes { get; private set; }
+
+    /// <summary>Bytes allocated by the game's own part of every step since the fixture was ready.</summary>
+    public long TotalGameBytes { get; private set; }
+
     /// <summary>One displayed frame of 1/60 s, then the fixture keeps the board busy.</summary>
     public void Step()
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         Headless.Step();
+        GameTicks = Stopwatch.GetTimestamp() - start;
+        GameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        TotalGameBytes += GameBytes;
         Frames++;
         if (Stage is { MoveAble: false }) HeldFrames++;
         KeepBoardBusy();
@@ -245,7 +258,7 @@ public sealed class BusyStage : IDisposable
         {
             var oldest = Board.dropItems[0];
             Board.RemoveDropItems(oldest);
-            host.Destroy(oldest);
+            PooledInstance.Finish(oldest);
         }
         var area = (RectTransform)Board.Transform.Parent!;
         for (var i = Board.dropItems.Count; i < Drops; i++)

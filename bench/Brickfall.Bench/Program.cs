@@ -12,20 +12,28 @@ if (args.Length > 0 && args[0] == "probe")
     var painter = new CountingPainter();
     var times = new FrameTimes(frames);
     var logic = new FrameTimes(frames);
+    var game = new FrameTimes(frames);
     for (var i = 0; i < 600; i++) stage.Step();
     var bytes = GC.GetAllocatedBytesForCurrentThread();
     var gcs = GC.CollectionCount(0);
+    long quiet = 0;
+    var gameBytes = stage.TotalGameBytes;
     for (var i = 0; i < frames; i++)
     {
         var start = Stopwatch.GetTimestamp();
         stage.Step();
         logic.Add(Stopwatch.GetTimestamp() - start);
+        game.Add(stage.GameTicks);
+        if (stage.GameBytes == 0) quiet++;
         SceneRenderer.Render(stage.Headless.Host, painter);
         times.Add(Stopwatch.GetTimestamp() - start);
     }
     bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-    Console.WriteLine($"{balls} balls, logic: {logic.Describe()}");
-    Console.WriteLine($"{balls} balls, logic and draw pass: {times.Describe()}; {bytes / (double)frames:0.0} bytes allocated a frame, " +
+    gameBytes = stage.TotalGameBytes - gameBytes;
+    Console.WriteLine($"{balls} balls, game frame (host step, without the fixture's upkeep): {game.Describe()}; " +
+        $"{gameBytes / (double)frames:0.0} bytes allocated a frame, {quiet} of {frames} frames allocated nothing");
+    Console.WriteLine($"{balls} balls, game frame and upkeep: {logic.Describe()}");
+    Console.WriteLine($"{balls} balls, game frame, upkeep and draw pass: {times.Describe()}; {bytes / (double)frames:0.0} bytes allocated a frame, " +
         $"{GC.CollectionCount(0) - gcs} collections; {painter.Calls / frames} painter calls a frame");
     Console.WriteLine("fixture: " + stage.Summary());
     return;

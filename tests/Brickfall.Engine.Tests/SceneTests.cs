@@ -4,7 +4,9 @@ namespace Brickfall.Engine.Tests;
 
 public class SceneTests
 {
-    private sealed class Board : Singleton<Board> { public string SceneName = ""; }
+    private class Board : Singleton<Board> { public string SceneName = ""; }
+    private sealed class BigBoard : Board;
+    private sealed class Other : Component;
 
     private static HeadlessHost HostWithScenes()
     {
@@ -49,6 +51,24 @@ public class SceneTests
         Assert.Null(Board.GetInstance);
         hidden.SetActive(true);
         Assert.Same(later, Board.GetInstance);
+    }
+
+    [Fact]
+    public void A_missing_singleton_stays_missing_while_other_objects_come_and_go_and_is_found_as_a_derived_type()
+    {
+        var h = HostWithScenes();
+        h.Host.Scenes.Register("Empty", s => GameObject.Create("nothing"));
+        h.LoadScene("Empty");
+        Assert.Null(Board.GetInstance);
+        for (var i = 0; i < 3; i++)
+        {
+            var other = GameObject.Create("other").AddComponent<Other>();
+            Assert.Null(Board.GetInstance);
+            h.Host.Destroy(other.GameObject);
+            h.Step();
+        }
+        var big = GameObject.Create("big").AddComponent<BigBoard>();
+        Assert.Same(big, Board.GetInstance);
     }
 
     [Fact]

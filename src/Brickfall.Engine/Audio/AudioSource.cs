@@ -9,6 +9,8 @@ namespace Brickfall.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private readonly List<Voice> shots = new();
+    // Voices that have ended, handed out again: a one-shot per hit costs no garbage.
+    private readonly Stack<Voice> spare = new();
     private Voice? main;
     private float volume = 1f;
     private bool paused;
@@ -52,7 +54,7 @@ public sealed class AudioSource : Component
         main = null;
         if (paused) UnPause();
         if (Clip is null) return;
-        main = Voice.Begin(this, Clip, Loop, 1f);
+        main = Voice.Begin(this, Clip, Loop, 1f, Spare());
     }
 
     /// <summary>Plays a clip once on top of whatever the source plays; a null clip does nothing.</summary>
@@ -60,7 +62,7 @@ public sealed class AudioSource : Component
     {
         if (clip is null) return;
         if (paused) UnPause();
-        shots.Add(Voice.Begin(this, clip, false, Math.Clamp(volumeScale, 0f, 1f)));
+        shots.Add(Voice.Begin(this, clip, false, Math.Clamp(volumeScale, 0f, 1f), Spare()));
     }
 
     /// <summary>Holds everything the source plays where it is.</summary>
@@ -86,7 +88,11 @@ public sealed class AudioSource : Component
     {
         main?.Stop();
         main = null;
-        foreach (var s in shots) s.Stop();
+        foreach (var s in shots)
+        {
+            s.Stop();
+            spare.Push(s);
+        }
         shots.Clear();
         paused = false;
     }
@@ -98,8 +104,14 @@ public sealed class AudioSource : Component
         var frame = Time.FrameCount;
         if (main is not null && main.Advance(dt, frame)) main = null;
         for (var i = shots.Count - 1; i >= 0; i--)
-            if (shots[i].Advance(dt, frame)) shots.RemoveAt(i);
+            if (shots[i].Advance(dt, frame))
+            {
+                spare.Push(shots[i]);
+                shots.RemoveAt(i);
+            }
     }
+
+    private Voice? Spare() => spare.Count > 0 ? spare.Pop() : null;
 
     protected internal override void OnDisable() => Stop();
 
@@ -108,30 +120,28 @@ public sealed class AudioSource : Component
     /// <summary>One clip being played, with the output voice that sounds it.</summary>
     private sealed class Voice
     {
-        private readonly AudioClip clip;
-        private readonly bool loop;
-        private readonly float scale;
-        private readonly IAudioOutput? output;
-        private readonly long id;
-        private readonly long startFrame;
-
-        private Voice(AudioClip clip, bool loop, float scale, IAudioOutput? output, long id, long startFrame)
-        {
-            this.clip = clip;
-            this.loop = loop;
-            this.scale = scale;
-            this.output = output;
-            this.id = id;
-            this.startFrame = startFrame;
-        }
+        private AudioClip clip = null!;
+        private bool loop;
+        private float scale;
+        private IAudioOutput? output;
+        private long id;
+        private long startFrame;
 
         public double Position { get; private set; }
 
-        public static Voice Begin(AudioSource source, AudioClip clip, bool loop, float scale)
+        /// <summary>Starts a clip on the output, in <paramref name="reuse"/> (an ended voice) when given.</summary>
+        public static Voice Begin(AudioSource source, AudioClip clip, bool loop, float scale, Voice? reuse)
         {
             var output = source.Host.Services.Get<IAudioOutput>();
-            var id = output?.Start(clip, source.volume * scale, loop) ?? 0;
-            return new Voice(clip, loop, scale, output, id, source.Time.FrameCount);
+            var v = reuse ?? new Voice();
+            v.clip = clip;
+            v.loop = loop;
+            v.scale = scale;
+            v.output = output;
+            v.id = output?.Start(clip, source.volume * scale, loop) ?? 0;
+            v.startFrame = source.Time.FrameCount;
+            v.Position = 0;
+            return v;
         }
 
         /// <summary>Moves on by a frame; true when a one-shot has played out.</summary>

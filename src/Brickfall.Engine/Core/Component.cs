@@ -18,6 +18,9 @@ public abstract class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+
+    // Routines of this component in the scheduler's list, so switching off one that has none searches nothing.
+    internal int RoutinesListed;
     internal int RegistryIndex = -1;
 
     /// <summary>The object this component is attached to.</summary>

@@ -11,6 +11,8 @@ public sealed class EngineHost
 
     private readonly List<GameObject> pendingDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
+    private readonly List<GameObject> destroying = new();
+    private readonly List<Component> destroyingComponents = new();
     private readonly Dictionary<Type, object> records = new();
 
     public EngineHost(int seed = 0, string? contentRoot = null)
@@ -189,16 +191,19 @@ public sealed class EngineHost
     {
         while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
         {
-            var objs = pendingDestroy.ToArray();
+            // Destroying may ask for more destroys: those land in the emptied lists and go round again.
+            destroying.AddRange(pendingDestroy);
             pendingDestroy.Clear();
-            foreach (var go in objs) DestroyImmediate(go);
-            var comps = pendingComponentDestroy.ToArray();
+            foreach (var go in destroying) DestroyImmediate(go);
+            destroying.Clear();
+            destroyingComponents.AddRange(pendingComponentDestroy);
             pendingComponentDestroy.Clear();
-            foreach (var c in comps)
+            foreach (var c in destroyingComponents)
             {
                 Lifecycle.DestroyComponent(c);
                 c.GameObjectOrNull?.RemoveComponentEntry(c);
             }
+            destroyingComponents.Clear();
         }
     }
 
@@ -219,8 +224,10 @@ public sealed class EngineHost
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.Children) DestroyTree(child.GameObject);
-        foreach (var c in go.Components) Lifecycle.DestroyComponent(c);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++) Lifecycle.DestroyComponent(components[i]);
         go.IsDestroyed = true;
         go.IsDestroying = true;
     }

@@ -97,6 +97,7 @@ internal sealed class Lifecycle
         {
             Version++;
             c.EnabledCalled = true;
+            host.Singletons.Enabled(c);
             Call(c, "OnEnable", static c => c.OnEnable());
             if (!c.Started) startQueue.Add(c);
         }
@@ -118,6 +119,7 @@ internal sealed class Lifecycle
         if ((hooks & Hooks.FixedUpdate) != 0) fixedUpdaters.Add(c);
         if ((hooks & Hooks.LateUpdate) != 0) lateUpdaters.Add(c);
         if (c is IFrameAnimated a) host.Animated.Add(a);
+        host.Physics.Met(c);
     }
 
     private Hooks HooksOf(Type t)

@@ -101,12 +101,16 @@ public sealed class SceneManager
     /// <summary>First active and enabled component of a type in the running scenes, depth first in drawing order.</summary>
     public T? FindFirst<T>() where T : class
     {
-        foreach (var scene in RunningScenes)
-            for (var i = 0; i < scene.Roots.Count; i++)
-            {
-                var found = FindIn<T>(scene.Roots[i].Transform);
-                if (found is not null) return found;
-            }
+        return FindFirstIn<T>(ActiveScene) ?? FindFirstIn<T>(Persistent);
+    }
+
+    private static T? FindFirstIn<T>(Scene scene) where T : class
+    {
+        for (var i = 0; i < scene.Roots.Count; i++)
+        {
+            var found = FindIn<T>(scene.Roots[i].Transform);
+            if (found is not null) return found;
+        }
         return null;
     }
 
@@ -114,8 +118,9 @@ public sealed class SceneManager
     {
         var go = t.GameObject;
         if (!go.ActiveSelf) return null;
-        foreach (var c in go.Components)
-            if (c is T match && c.Enabled && !c.IsDestroyed) return match;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match && components[i].Enabled && !components[i].IsDestroyed) return match;
         for (var i = 0; i < t.ChildCount; i++)
         {
             var found = FindIn<T>(t.GetChild(i));

@@ -169,9 +169,12 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) { OwnerScene?.SetRootIndex(GameObject, index); return; }
-        Parent.children.Remove(this);
-        index = Math.Clamp(index, 0, Parent.children.Count);
-        Parent.children.Insert(index, this);
+        var siblings = Parent.children;
+        // Already there: nothing moves (an effect shown again in front is usually in front already).
+        if (index >= siblings.Count - 1 && siblings.Count > 0 && ReferenceEquals(siblings[^1], this)) return;
+        siblings.RemoveSame(this);
+        index = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(index, this);
     }
 
     /// <summary>Draws this transform above its siblings.</summary>
@@ -195,7 +198,7 @@ public class Transform
         return t;
     }
 
-    internal void RemoveChildEntry(Transform child) => children.Remove(child);
+    internal void RemoveChildEntry(Transform child) => children.RemoveSame(child);
 
     internal void DetachForDestroy() => Parent = null;
 

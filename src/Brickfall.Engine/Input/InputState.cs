@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> pressedThisFrame = new();
     private readonly List<char> typed = new();
+    private readonly List<InputEvent> frameEvents = new();
 
     /// <summary>Queues an event for the next frame.</summary>
     public void Enqueue(InputEvent e)
@@ -37,12 +38,14 @@ public sealed class InputState
     /// <summary>Characters typed this frame.</summary>
     public IReadOnlyList<char> TypedText => typed;
 
+    /// <summary>Takes this frame's events off the queue; the list is reused by the next frame.</summary>
     internal List<InputEvent> BeginFrame()
     {
         pressedThisFrame.Clear();
         typed.Clear();
         PointerWentDown = false;
-        var list = new List<InputEvent>();
+        var list = frameEvents;
+        list.Clear();
         lock (queue)
             while (queue.Count > 0) list.Add(queue.Dequeue());
         foreach (var e in list)

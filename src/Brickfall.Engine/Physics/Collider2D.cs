@@ -20,6 +20,15 @@ public abstract class Collider2D : Component
     /// <summary>A trigger reports overlaps through <see cref="ITriggerHandler"/> and has no contact points.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>The layer bits this collider is on (one bit as a rule; all colliders start on bit 1).</summary>
+    public int Layer { get; set; } = 1;
+
+    /// <summary>
+    /// The layers it meets: a pair is tested only when each is on a layer the other meets, so a drop that only the
+    /// paddle catches is never tested against the blocks it falls past. Everything, unless set.
+    /// </summary>
+    public int Meets { get; set; } = ~0;
+
     /// <summary>The body this collider moves with, if any.</summary>
     public Rigidbody2D? AttachedBody => Body;
 

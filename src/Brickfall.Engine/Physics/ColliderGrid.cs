@@ -106,7 +106,13 @@ internal sealed class ColliderGrid
                     if (Touch(boxes[j], box)) near.Add(j);
                 }
             }
-        near.Sort();
+        // Gathered cell by cell: often in order already (one cell, or cells in index order), and then left as it is.
+        for (var i = 1; i < near.Count; i++)
+            if (near[i] < near[i - 1])
+            {
+                near.Sort();
+                break;
+            }
     }
 
     private static bool Touch((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>

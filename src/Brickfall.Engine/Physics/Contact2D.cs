@@ -1,13 +1,20 @@
 namespace Brickfall.Engine.Physics;
 
-/// <summary>A contact as one of its two colliders sees it.</summary>
-public sealed class Contact2D
+/// <summary>
+/// A contact as one of its two colliders sees it. A value: handing one to every handler of every hit costs no
+/// garbage, and a copy a component keeps never changes under it.
+/// </summary>
+public readonly struct Contact2D
 {
-    internal Contact2D(Collider2D collider, Collider2D other, IReadOnlyList<ContactPoint2D> points)
+    private readonly ContactPoint2D point;
+    private readonly bool hasPoint;
+
+    internal Contact2D(Collider2D collider, Collider2D other, ContactPoint2D point)
     {
         Collider = collider;
         OtherCollider = other;
-        Points = points;
+        this.point = point;
+        hasPoint = true;
     }
 
     /// <summary>The receiver's collider.</summary>
@@ -23,5 +30,5 @@ public sealed class Contact2D
     public GameObject Self => Collider.GameObject;
 
     /// <summary>Contact points; empty when none could be computed.</summary>
-    public IReadOnlyList<ContactPoint2D> Points { get; }
+    public ContactPoints Points => new(point, hasPoint ? 1 : 0);
 }

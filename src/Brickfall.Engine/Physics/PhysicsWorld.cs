@@ -28,18 +28,35 @@ public sealed class PhysicsWorld
     /// <summary>Number of pairs in contact after the last step.</summary>
     public int ContactCount => pairs.Count;
 
+    /// <summary>True once a component whose type handles <see cref="ITriggerHandler.OnTriggerStay"/> has come to life.</summary>
+    internal bool HearsTriggerStays { get; private set; }
+
+    private readonly Dictionary<Type, bool> staysByType = new();
+
+    /// <summary>Notes a component that takes part in frames: one that handles lasting overlaps switches their reports on.</summary>
+    internal void Met(Component c)
+    {
+        if (HearsTriggerStays || c is not ITriggerHandler) return;
+        var type = c.GetType();
+        if (!staysByType.TryGetValue(type, out var stays))
+        {
+            var map = type.GetInterfaceMap(typeof(ITriggerHandler));
+            var i = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerHandler.OnTriggerStay));
+            stays = i >= 0 && map.TargetMethods[i].DeclaringType != typeof(ITriggerHandler);
+            staysByType[type] = stays;
+        }
+        HearsTriggerStays = stays;
+    }
+
     /// <summary>Colliders taking part.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
-    // A touching pair, kept from step to step. The contacts handed to components are kept too while the pair's
-    // colliders, point and normal stay the same (a ball resting on the paddle costs no garbage), and made anew when
-    // they change, so a contact a component holds on to never changes under it.
+    // A touching pair, kept from step to step (pairs that part are reused).
     private sealed class Pair
     {
         public Collider2D A = null!, B = null!;
         public ContactPoint2D Point;
         public bool Trigger;
-        public Contact2D? ContactA, ContactB;
         public int Phase; // 0 begin, 1 stay, 2 end
     }
 
@@ -61,7 +78,7 @@ public sealed class PhysicsWorld
 
     internal void Remove(Collider2D c)
     {
-        if (registered.Remove(c)) colliders.Remove(c);
+        if (registered.Remove(c)) colliders.RemoveSame(c);
     }
 
     /// <summary>Finds and reports the contacts of one step.</summary>
@@ -89,21 +106,16 @@ public sealed class PhysicsWorld
             {
                 var b = colliders[j];
                 if (b.Body is not null && (j < i || b.Body == a.Body)) continue;
+                if ((a.Meets & b.Layer) == 0 || (b.Meets & a.Layer) == 0) continue;
                 if (Test(in shapes[i], in shapes[j], out var pointA, out var normalA))
                 {
                     var key = Key(a, b);
                     if (current.ContainsKey(key)) continue;
                     var known = pairs.TryGetValue(key, out var pair);
-                    if (!known)
-                    {
-                        pair = freePairs.Count > 0 ? freePairs.Pop() : new Pair();
-                        pair.ContactA = pair.ContactB = null;
-                    }
+                    if (!known) pair = freePairs.Count > 0 ? freePairs.Pop() : new Pair();
                     var point = new ContactPoint2D(pointA, normalA);
                     var trig = a.IsTrigger || b.IsTrigger;
-                    if (pair!.ContactA is not null && (pair.A != a || pair.B != b || pair.Trigger != trig || (!trig && pair.Point != point)))
-                        pair.ContactA = pair.ContactB = null;
-                    pair.Phase = known ? 1 : 0;
+                    pair!.Phase = known ? 1 : 0;
                     pair.A = a;
                     pair.B = b;
                     pair.Point = point;
@@ -159,16 +171,19 @@ public sealed class PhysicsWorld
     private void Dispatch(Pair p)
     {
         var trigger = p.A.IsTrigger || p.B.IsTrigger;
+        // A lasting overlap is news only to a handler that listens for it (most only want enter and exit).
+        if (trigger && p.Phase == 1 && !HearsTriggerStays) return;
         if (!trigger)
         {
-            p.ContactA ??= new Contact2D(p.A, p.B, [p.Point]);
-            p.ContactB ??= new Contact2D(p.B, p.A, [p.Point with { Normal = -p.Point.Normal }]);
+            Send(p.A, p.B, new Contact2D(p.A, p.B, p.Point), p.Phase, trigger: false);
+            Send(p.B, p.A, new Contact2D(p.B, p.A, p.Point with { Normal = -p.Point.Normal }), p.Phase, trigger: false);
+            return;
         }
-        Send(p.A, p.B, p.ContactA, p.Phase, trigger);
-        Send(p.B, p.A, p.ContactB, p.Phase, trigger);
+        Send(p.A, p.B, default, p.Phase, trigger);
+        Send(p.B, p.A, default, p.Phase, trigger);
     }
 
-    private void Send(Collider2D self, Collider2D other, Contact2D? contact, int phase, bool trigger)
+    private void Send(Collider2D self, Collider2D other, in Contact2D contact, int phase, bool trigger)
     {
         if (!registered.Contains(self) || !self.IsAlive()) return;
         if (phase != 2 && !registered.Contains(other)) return;
@@ -176,7 +191,7 @@ public sealed class PhysicsWorld
         if (self.Body is not null && self.Body.GameObject != self.GameObject) SendTo(self.Body.GameObject, other, contact, phase, trigger);
     }
 
-    private void SendTo(GameObject go, Collider2D other, Contact2D? contact, int phase, bool trigger)
+    private void SendTo(GameObject go, Collider2D other, in Contact2D contact, int phase, bool trigger)
     {
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
@@ -195,9 +210,9 @@ public sealed class PhysicsWorld
                 else
                 {
                     if (comp is not IContactHandler ch) continue;
-                    if (phase == 0) ch.OnContactBegin(contact!);
-                    else if (phase == 1) ch.OnContactStay(contact!);
-                    else ch.OnContactEnd(contact!);
+                    if (phase == 0) ch.OnContactBegin(contact);
+                    else if (phase == 1) ch.OnContactStay(contact);
+                    else ch.OnContactEnd(contact);
                 }
             }
             catch (Exception e)

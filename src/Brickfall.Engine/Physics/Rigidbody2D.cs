@@ -19,15 +19,14 @@ public sealed class Rigidbody2D : Component
 
     protected internal override void OnEnable()
     {
-        foreach (var c in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.Body = this;
+        Attach(GameObject, this);
         HasStep = false;
         Host.Interpolation.Add(this);
     }
 
     protected internal override void OnDisable()
     {
-        foreach (var c in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            if (c.Body == this) c.Body = null;
+        Attach(GameObject, null);
         Host.Interpolation.Remove(this);
     }
 
@@ -35,6 +34,26 @@ public sealed class Rigidbody2D : Component
     public void ForgetMotion()
     {
         HasStep = false;
-        foreach (var c in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true)) c.ForgetMotion();
+        ForgetMotion(GameObject);
+    }
+
+    // The colliders of the object and everything below it (switched off or not), walked without a list, as bodies
+    // come and go with every drop.
+    private void Attach(GameObject go, Rigidbody2D? body)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { IsDestroyed: false } c && (body is not null || c.Body == this)) c.Body = body;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Attach(children[i].GameObject, body);
+    }
+
+    private static void ForgetMotion(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { IsDestroyed: false } c) c.ForgetMotion();
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) ForgetMotion(children[i].GameObject);
     }
 }

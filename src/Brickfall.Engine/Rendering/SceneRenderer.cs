@@ -9,7 +9,8 @@ public static class SceneRenderer
     public static int Render(EngineHost host, IPainter painter)
     {
         var count = 0;
-        foreach (var scene in host.Scenes.RunningScenes)
+        // The active scene, then the persistent one, as the running scenes are listed (without an enumerator a frame).
+        foreach (var scene in (ReadOnlySpan<Scene>)[host.Scenes.ActiveScene, host.Scenes.Persistent])
             for (var i = 0; i < scene.Roots.Count; i++)
                 count += Walk(scene.Roots[i].Transform, painter, 1f);
         return count;

@@ -26,6 +26,7 @@ public sealed class RoutineScheduler
             return co;
         }
         running.Add(co);
+        owner.RoutinesListed++;
         Advance(co);
         return co;
     }
@@ -34,6 +35,7 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
+        if (owner.RoutinesListed == 0) return;
         foreach (var co in running)
             if (co.Owner == owner) co.IsFinished = true;
     }
@@ -57,7 +59,15 @@ public sealed class RoutineScheduler
             if (!co.Owner.IsAlive() || !co.Owner.GameObject.ActiveInHierarchy) { co.IsFinished = true; continue; }
             Advance(co);
         }
-        running.RemoveAll(static c => c.IsFinished);
+        // Finished ones leave the list in one pass, keeping the order of the rest.
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.IsFinished) co.Owner.RoutinesListed--;
+            else running[kept++] = co;
+        }
+        if (kept < running.Count) running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool Ready(Coroutine co, int phase)

@@ -28,8 +28,10 @@ public sealed class DropGold : Component, ITriggerHandler
     /// <summary>0.1 while the item bar slows play, else 1.</summary>
     public float ItemableSpeed => StageManager.GetInstance is { Itemable: true } ? 0.1f : 1f;
 
-    protected override void Awake()
+    // Every time it is switched on: a coin reused from the pool is tossed anew.
+    protected override void OnEnable()
     {
+        spent = false;
         var board = BlockManager.GetInstance;
         board?.AddDropItems(GameObject);
         xForce = Random.Range(-0.02f, 0.02f);
@@ -99,13 +101,13 @@ public sealed class DropGold : Component, ITriggerHandler
             progress.Gold += Worth;
         }
         SoundManager.PlayClip(s => s.DropGold);
-        Destroy(GameObject);
+        PooledInstance.Finish(GameObject);
     }
 
     private void Vanish()
     {
         spent = true;
         BlockManager.GetInstance?.RemoveDropItems(GameObject);
-        Destroy(GameObject);
+        PooledInstance.Finish(GameObject);
     }
 }

@@ -22,7 +22,13 @@ public sealed class DropItem : Component, ITriggerHandler
     /// <summary>0.1 while the item bar slows play, else 1.</summary>
     public float ItemableSpeed => StageManager.GetInstance is { Itemable: true } ? 0.1f : 1f;
 
-    protected override void Awake() => BlockManager.GetInstance?.AddDropItems(GameObject);
+    // Every time it is switched on: a capsule reused from the pool chooses its kind again, hidden until then.
+    protected override void OnEnable()
+    {
+        settled = spent = false;
+        itemImage?.GameObject.SetActive(false);
+        BlockManager.GetInstance?.AddDropItems(GameObject);
+    }
 
     protected override void Start()
     {
@@ -101,6 +107,6 @@ public sealed class DropItem : Component, ITriggerHandler
     {
         spent = true;
         BlockManager.GetInstance?.RemoveDropItems(GameObject);
-        Destroy(GameObject);
+        PooledInstance.Finish(GameObject);
     }
 }

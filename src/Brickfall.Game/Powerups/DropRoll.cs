@@ -50,7 +50,7 @@ public static class DropRoll
     {
         var parent = BlockManager.GetInstance?.Transform.Parent;
         if (template is null || parent is null) return null;
-        var go = host.Instantiate(template, parent);
+        var go = BlockContainer.GetInstance is { } container ? container.Drops.Spawn(template, parent) : host.Instantiate(template, parent);
         go.Transform.Position = new Vector3(at.X, at.Y, go.Transform.Position.Z);
         return go;
     }

@@ -10,7 +10,7 @@ namespace Brickfall.Game.Powerups;
 public sealed class LightningBallSupport : Component, ITriggerHandler
 {
     /// <summary>Blocks now inside the circle.</summary>
-    public readonly List<GameBlock> blocks = new();
+    public readonly List<GameBlock> blocks = new(32);
 
     /// <summary>The trigger circle.</summary>
     public CircleCollider2D? area;

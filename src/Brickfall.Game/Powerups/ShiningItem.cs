@@ -41,25 +41,34 @@ public sealed class ShiningItem : Component
 
     private IEnumerator Shine()
     {
-        Set(s => s.Width = width);
+        SetWidth(width);
         var elapsed = 0f;
         while (elapsed < shiningTime)
         {
-            var t = elapsed / shiningTime;
-            Set(s => s.TimeController = t);
+            SetTime(elapsed / shiningTime);
             yield return null;
             elapsed += Time.FrameDelta;
         }
-        Set(s => s.TimeController = 1f);
+        SetTime(1f);
         yield return new WaitForSeconds(0.1f);
-        Set(s => s.Width = 0f);
+        SetWidth(0f);
     }
 
-    private void Set(Action<Sheen> change)
+    // Plain setters rather than a delegate, so a sweep costs nothing per frame.
+    private void SetWidth(float w)
     {
-        if (own.IsAlive()) change(own);
-        if (extra.IsAlive()) change(extra);
+        if (own.IsAlive()) own.Width = w;
+        if (extra.IsAlive()) extra.Width = w;
     }
+
+    private void SetTime(float t)
+    {
+        if (own.IsAlive()) own.TimeController = t;
+        if (extra.IsAlive()) extra.TimeController = t;
+    }
+
+    // A sweep cut short by switching off leaves no band behind.
+    protected override void OnDisable() => SetWidth(0f);
 
     protected override void OnDestroy()
     {

@@ -30,6 +30,7 @@ public sealed class Ball : Component, IContactHandler
 
     /// <summary>Blocks whose contact began since the last step.</summary>
     public readonly List<GameObject> collisionObjects = new();
+    private readonly List<GameObject> damaging = new();
 
     /// <summary>The most recent contact that began with a block.</summary>
     public Contact2D? singleCollision;
@@ -287,7 +288,7 @@ public sealed class Ball : Component, IContactHandler
     {
         var count = collisionObjects.Count;
         if (count == 0) return;
-        var points = singleCollision?.Points;
+        var points = singleCollision is { } single ? single.Points : default;
         if (count == 1)
         {
             if (points is { Count: > 0 } && !MovingAway(MoveForce, points[0].Normal)) ReflectWith(points[0].Normal);
@@ -309,9 +310,11 @@ public sealed class Ball : Component, IContactHandler
     private void DamageBlocks()
     {
         if (collisionObjects.Count == 0) return;
-        var hit = collisionObjects.ToArray();
+        // Damage can start new contacts, which add to the list: work on a copy kept for the next step.
+        damaging.Clear();
+        damaging.AddRange(collisionObjects);
         collisionObjects.Clear();
-        foreach (var obj in hit)
+        foreach (var obj in damaging)
         {
             if (!Exists(obj) || obj.GetComponent<GameBlock>() is not { } block) continue;
             if (IsBig)
@@ -333,7 +336,7 @@ public sealed class Ball : Component, IContactHandler
         GameObject? bolt = null;
         if (lightningObject is not null && Transform.Parent is { } parent)
         {
-            bolt = Instantiate(lightningObject, parent);
+            bolt = ParticleManager.GetInstance is { } particles ? particles.Spawn(lightningObject, parent) : Instantiate(lightningObject, parent);
             bolt.Transform.Position = Transform.Position;
             bolt.Transform.SetAsLastSibling();
         }

@@ -10,6 +10,10 @@ public sealed class BlockContainer : Singleton<BlockContainer>
     public Prefab? dropItemObject;
     public Prefab? dropGoldObject;
     public Prefab? MissionRootingObject;
+    private InstancePool? drops;
+
+    /// <summary>Caught and lost drops waiting to fall again: a break that drops something costs no garbage.</summary>
+    public InstancePool Drops => drops ??= new InstancePool(Host);
 
     /// <summary>Fills the footprint table of the big objects.</summary>
     public void Init()

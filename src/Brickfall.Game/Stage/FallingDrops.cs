@@ -21,7 +21,7 @@ public sealed class FallingDrops
     /// <summary>Destroys every falling drop (at death and at clear).</summary>
     public void Clear()
     {
-        foreach (var d in dropItems.ToList()) board.Host.Destroy(d);
+        foreach (var d in dropItems.ToList()) PooledInstance.Finish(d);
         dropItems.Clear();
     }
 }

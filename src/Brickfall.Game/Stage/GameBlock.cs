@@ -167,10 +167,11 @@ public class GameBlock : Component
     /// <summary>Plays the effect of a kind and colour at the visual centre, beside the board, scaled by <paramref name="scale"/>.</summary>
     protected void PlayEffect(EID id, EColor color, float scale)
     {
-        var template = ParticleManager.GetInstance?.GetParticleObject(id, color);
+        var particles = ParticleManager.GetInstance;
+        var template = particles?.GetParticleObject(id, color);
         var boardParent = BlockManager.GetInstance?.Transform.Parent;
         if (template is null || boardParent is null) return;
-        var effect = Instantiate(template, boardParent);
+        var effect = particles!.Spawn(template, boardParent);
         var centre = (GetBlockCenter() ?? Transform).Position;
         effect.Transform.Position = new Vector3(centre.X, centre.Y, effect.Transform.Position.Z);
         var s = effect.Transform.LocalScale;

@@ -1,19 +1,20 @@
-using System.Collections;
 using Brickfall.Engine;
 
 namespace Brickfall.Game.Stage;
 
-/// <summary>Removes an effect object a fixed time after it starts.</summary>
+/// <summary>Ends an effect object a fixed time after it is switched on (back to its pool when it came from one).</summary>
 public sealed class ParticleUnit : Component
 {
-    /// <summary>Seconds before the effect removes itself.</summary>
+    /// <summary>Seconds before the effect ends.</summary>
     public float Timer = 0.5f;
 
-    protected override void Start() => StartCoroutine(Expire());
+    private float left;
 
-    private IEnumerator Expire()
+    protected override void OnEnable() => left = Timer;
+
+    protected override void Update()
     {
-        yield return new WaitForSeconds(Timer);
-        Destroy(GameObject);
+        left -= Time.DeltaTime;
+        if (left <= 0) PooledInstance.Finish(GameObject);
     }
 }

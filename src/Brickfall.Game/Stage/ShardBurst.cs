@@ -12,7 +12,9 @@ public sealed class ShardBurst : Graphic
         public float Size, Spin, Angle;
     }
 
-    private Shard[] shards = [];
+    private const int MostShards = 12;
+    private readonly Shard[] shards = new Shard[MostShards];
+    private int count;
     private float age;
 
     /// <summary>Seconds until the shards have faded.</summary>
@@ -23,11 +25,12 @@ public sealed class ShardBurst : Graphic
 
     public ShardBurst() => RaycastTarget = false;
 
-    protected override void Awake()
+    // Every time it is switched on, so a burst reused from a pool flies anew.
+    protected override void OnEnable()
     {
-        var n = Random.Range(8, 13);
-        shards = new Shard[n];
-        for (var i = 0; i < n; i++)
+        age = 0;
+        count = Random.Range(8, MostShards + 1);
+        for (var i = 0; i < count; i++)
         {
             var a = Random.Range(0f, MathF.Tau);
             var speed = Random.Range(120f, 320f);
@@ -46,7 +49,7 @@ public sealed class ShardBurst : Graphic
     {
         var dt = Time.DeltaTime;
         age += dt;
-        for (var i = 0; i < shards.Length; i++)
+        for (var i = 0; i < count; i++)
         {
             ref var s = ref shards[i];
             s.Velocity.Y += gravity * dt; // canvas y grows downwards
@@ -61,8 +64,9 @@ public sealed class ShardBurst : Graphic
         if (fade <= 0) return;
         var scale = r.Width / MathF.Max(1f, RectTransform?.Width ?? r.Width);
         var c = Color.WithAlpha(Color.A * alpha * fade);
-        foreach (var s in shards)
+        for (var i = 0; i < count; i++)
         {
+            var s = shards[i];
             var p = r.Center + s.Position * scale;
             var h = s.Size * scale * (0.6f + 0.4f * fade);
             var d1 = new Vector2(MathF.Cos(s.Angle), MathF.Sin(s.Angle)) * h;

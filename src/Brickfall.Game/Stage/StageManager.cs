@@ -128,7 +128,7 @@ public sealed class StageManager : Singleton<StageManager>, IPopupStage
             if (scoreText is not null) scoreText.Value = value.ToString(CultureInfo.InvariantCulture);
             if (scoreStarGauge is not null)
                 scoreStarGauge.FillAmount = value == 0 ? 0 : star3_Score <= 0 ? 1 : (float)value / star3_Score;
-            int[] thresholds = [star1_Score, star2_Score, star3_Score];
+            ReadOnlySpan<int> thresholds = [star1_Score, star2_Score, star3_Score];
             for (var i = 0; i < 3 && i < scoreStarImages.Count; i++)
             {
                 var mark = scoreStarImages[i];

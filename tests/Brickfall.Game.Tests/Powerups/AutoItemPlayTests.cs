@@ -48,12 +48,12 @@ public class AutoItemPlayTests
         var at = area.TransformPoint(new Vector2(280, 700));
         var good = DropRoll.Capsule(s.H.Host, new Vector3(at, 0))!;
         good.item = EDropItem.LONGBAR;
-        s.H.StepUntil(() => good.IsDestroyed, 400);
+        s.H.StepUntil(() => !good.GameObject.ActiveSelf, 400);
         Assert.Equal(ELongItem.LONG, s.H.Find<PlayerManager>()!.eLong);
 
         var bad = DropRoll.Capsule(s.H.Host, new Vector3(area.TransformPoint(new Vector2(-300, 700)), 0))!;
         bad.item = EDropItem.SHORTBAR;
-        s.H.StepUntil(() => bad.IsDestroyed, 400);
+        s.H.StepUntil(() => !bad.GameObject.ActiveSelf, 400);
         Assert.Equal(ELongItem.LONG, s.H.Find<PlayerManager>()!.eLong);
     }
 }

@@ -79,8 +79,8 @@ public class DropTests
         p.Board.RemoveBall(ball);
         p.H.Step();
         Assert.Empty(p.Board.dropItems);
-        Assert.True(capsule.IsDestroyed);
-        Assert.True(coin.IsDestroyed);
+        Assert.True(Gone(capsule));
+        Assert.True(Gone(coin));
     }
 
     [Fact]
@@ -107,8 +107,8 @@ public class DropTests
         var paddle = p.Paddle.Transform.LocalPosition;
         var capsule = DropRoll.Capsule(p.H.Host, World(p, new Vector2(paddle.X, paddle.Y + 40)))!;
         capsule.item = EDropItem.LONGBAR;
-        p.H.StepUntil(() => capsule.IsDestroyed, 60);
-        Assert.True(capsule.IsDestroyed);
+        p.H.StepUntil(() => Gone(capsule), 60);
+        Assert.True(Gone(capsule));
         Assert.Equal(ELongItem.LONG, p.Paddle.eLong);
         Assert.Single(p.Sounds, "LongBar");
         Assert.Empty(p.Board.dropItems);
@@ -123,10 +123,35 @@ public class DropTests
         var paddle = p.Paddle.Transform.LocalPosition;
         var coin = DropRoll.Coin(p.H.Host, World(p, new Vector2(paddle.X, paddle.Y + 30)))!;
         coin.xForce = 0;
-        p.H.StepUntil(() => coin.IsDestroyed, 120);
+        p.H.StepUntil(() => Gone(coin), 120);
         Assert.Equal(5, p.Stage.Gold);
         Assert.Equal(105, p.Progress.Gold);
         Assert.Contains("DropGold", p.Sounds);
+    }
+
+    [Fact]
+    public void A_caught_coin_falls_again_as_the_next_one_from_its_new_place_and_pays_again()
+    {
+        using var p = PowerupScene.Plain();
+        p.H.Host.MakeCurrent();
+        var paddle = p.Paddle.Transform.LocalPosition;
+        var coin = DropRoll.Coin(p.H.Host, World(p, new Vector2(paddle.X, paddle.Y + 30)))!;
+        coin.xForce = 0;
+        p.H.StepUntil(() => Gone(coin), 120);
+        Assert.Equal(5, p.Stage.Gold);
+
+        // Far above the paddle: the reused coin must not sweep from where it was caught.
+        p.H.Host.MakeCurrent();
+        var again = DropRoll.Coin(p.H.Host, World(p, new Vector2(paddle.X, paddle.Y + 400)))!;
+        Assert.Same(coin, again);
+        Assert.Equal([again.GameObject], p.Board.dropItems);
+        p.H.Step(3);
+        Assert.Equal(5, p.Stage.Gold);
+        Assert.False(Gone(again));
+        again.xForce = 0;
+        p.H.StepUntil(() => Gone(again), 600);
+        Assert.Equal(10, p.Stage.Gold);
+        Assert.Empty(p.Board.dropItems);
     }
 
     [Fact]
@@ -135,9 +160,12 @@ public class DropTests
         using var p = PowerupScene.Plain();
         p.H.Host.MakeCurrent();
         var capsule = DropRoll.Capsule(p.H.Host, World(p, new Vector2(-340, 40)))!;
-        p.H.StepUntil(() => capsule.IsDestroyed, 120);
-        Assert.True(capsule.IsDestroyed);
+        p.H.StepUntil(() => Gone(capsule), 120);
+        Assert.True(Gone(capsule));
         Assert.Empty(p.Board.dropItems);
         Assert.False(p.Board.isFire || p.Board.isBig || p.Board.isLightning);
     }
+
+    // A drop that was caught or lost has left play: switched off for reuse (or destroyed with its stage).
+    private static bool Gone(Component drop) => !drop.IsAlive() || !drop.GameObject.ActiveInHierarchy;
 }

@@ -98,21 +98,37 @@ public class BlockDamageTests
     }
 
     [Fact]
-    public void A_break_bursts_into_shards_scaled_to_the_board_that_go_after_half_a_second()
+    public void A_break_bursts_into_shards_scaled_to_the_board_that_go_after_half_a_second_and_fly_again_at_the_next_break()
     {
-        using var s = TestWorld.Game().WithBoard(EMapSize.THIRTEEN_NINETEEN, [(404, EID.NORMAL, 1, EColor.YELLO)]).OpenStage();
+        using var s = TestWorld.Game().WithBoard(EMapSize.THIRTEEN_NINETEEN, [(404, EID.NORMAL, 1, EColor.YELLO), (810, EID.NORMAL, 1, EColor.YELLO)]).OpenStage();
+        var playArea = s.Board.Transform.Parent!;
         var block = s.BlockAt(4, 4);
         var centre = block.imageCenter!.Position;
         block.Damaged(false);
-        var playArea = s.Board.Transform.Parent!;
         var burst = playArea.GameObject.GetComponentsInChildren<ShardBurst>().Single();
         Assert.Equal(new Vector3(0.687f, 0.687f, 1), burst.Transform.LocalScale);
         Assert.Equal(centre.X, burst.Transform.Position.X, 4);
         Assert.Equal(centre.Y, burst.Transform.Position.Y, 4);
         s.H.StepSeconds(0.45);
-        Assert.False(burst.IsDestroyed);
+        Assert.True(burst.GameObject.ActiveInHierarchy);
         s.H.StepSeconds(0.1);
-        Assert.True(burst.IsDestroyed);
+        Assert.Empty(playArea.GameObject.GetComponentsInChildren<ShardBurst>());
+
+        // The ended burst is the next one: at the new block, scaled once (not twice), in front, its shards whole again.
+        var other = s.BlockAt(10, 8);
+        var otherCentre = other.imageCenter!.Position;
+        other.Damaged(false);
+        var again = playArea.GameObject.GetComponentsInChildren<ShardBurst>().Single();
+        Assert.Same(burst, again);
+        Assert.Equal(new Vector3(0.687f, 0.687f, 1), again.Transform.LocalScale);
+        Assert.Equal(otherCentre.X, again.Transform.Position.X, 4);
+        Assert.Equal(otherCentre.Y, again.Transform.Position.Y, 4);
+        Assert.Same(again.Transform, playArea.GetChild(playArea.ChildCount - 1));
+        var painter = new RecordingPainter();
+        again.Draw(painter, new RectF(0, 0, 100, 100), 1f);
+        Assert.InRange(painter.Shapes, 8, 12);
+        s.H.StepSeconds(0.55);
+        Assert.Empty(playArea.GameObject.GetComponentsInChildren<ShardBurst>());
     }
 
     [Fact]
@@ -148,17 +164,24 @@ public class BlockDamageTests
     }
 
     [Fact]
-    public void A_hit_that_does_not_break_flashes_white_and_shakes_for_a_moment()
+    public void A_hit_that_does_not_break_flashes_white_and_shakes_for_a_moment_each_time()
     {
-        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 2, EColor.GREEN)]).OpenStage();
+        using var s = TestWorld.Game().WithBoard(EMapSize.NINE_THIRTEEN, [(404, EID.NORMAL, 3, EColor.GREEN)]).OpenStage();
         var block = s.BlockAt(4, 4);
         var picture = block.image!.Transform;
         var rest = picture.LocalPosition;
-        block.Damaged(false);
-        Assert.True(block.hitFlash!.flash!.Color.A > 0.5f);
-        Assert.Equal(2f, MathF.Abs(picture.LocalPosition.X - rest.X), 3);
-        s.H.StepSeconds(0.1);
-        Assert.Equal(0f, block.hitFlash.flash.Color.A);
-        Assert.Equal(rest, picture.LocalPosition);
+        for (var hit = 0; hit < 2; hit++)
+        {
+            block.Damaged(false);
+            Assert.True(block.hitFlash!.flash!.Color.A > 0.5f);
+            Assert.Equal(2f, MathF.Abs(picture.LocalPosition.X - rest.X), 3);
+            s.H.Step();
+            Assert.Equal(2f, MathF.Abs(picture.LocalPosition.X - rest.X), 3);
+            s.H.StepSeconds(0.1);
+            Assert.Equal(0f, block.hitFlash.flash.Color.A);
+            Assert.Equal(rest, picture.LocalPosition);
+            // At rest it does no work in a frame.
+            Assert.False(block.hitFlash.Enabled);
+        }
     }
 }

@@ -111,14 +111,20 @@ public sealed class HouseAdvertisingService : IAdvertisingService
     private void AdvanceLoads(double seconds)
     {
         if (loading.Count == 0) return;
-        var done = new List<IHouseLoadable>();
+        // Called every frame while a load runs: nothing is allocated until one finishes.
+        List<IHouseLoadable>? done = null;
         for (var i = 0; i < loading.Count; i++)
         {
             var (ad, left) = loading[i];
             left -= seconds;
-            if (left <= 0) done.Add(ad);
+            if (left <= 0) (done ??= new()).Add(ad);
             else loading[i] = (ad, left);
         }
+        if (done is not null) CompleteLoads(done);
+    }
+
+    private void CompleteLoads(List<IHouseLoadable> done)
+    {
         loading.RemoveAll(l => done.Contains(l.Ad));
         foreach (var ad in done) Complete(ad);
     }

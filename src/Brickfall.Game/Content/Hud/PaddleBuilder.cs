@@ -49,6 +49,7 @@ public static class PaddleBuilder
         }
 
         var collider = go.AddComponent<BoxCollider2D>();
+        collider.Layer = ContactLayers.Paddle;
         collider.Size = new Vector2(Width, Height);
         paddle.bcollider = collider;
         paddle.deathParticle = BurstEffect.Template("PlayerDeathParticle", HudPalette.LightBlue, 14);

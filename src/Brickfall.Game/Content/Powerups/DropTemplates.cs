@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Hud;
 using Brickfall.Game.Powerups;
+using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Content.Powerups;
 
@@ -16,6 +17,8 @@ public static class DropTemplates
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(CapsulePictures.Width, CapsulePictures.Height);
         box.IsTrigger = true;
+        box.Layer = ContactLayers.Drops;
+        box.Meets = ContactLayers.Paddle;
 
         var picture = GameObject.CreateUi("ItemImage", go.Transform, CapsulePictures.Width, CapsulePictures.Height);
         var image = picture.AddComponent<Image>();
@@ -43,6 +46,8 @@ public static class DropTemplates
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = size / 2;
         circle.IsTrigger = true;
+        circle.Layer = ContactLayers.Drops;
+        circle.Meets = ContactLayers.Paddle;
         var picture = GameObject.CreateUi("Coin", go.Transform, size, size);
         var image = picture.AddComponent<Image>();
         image.Sprite = HudPictures.Coin;

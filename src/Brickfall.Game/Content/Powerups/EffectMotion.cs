@@ -20,11 +20,19 @@ public sealed class EffectMotion : Component
 
     private float phase;
     private Vector3 baseScale = Vector3.One;
+    private bool hasBase;
 
     protected override void Start()
     {
         baseScale = Transform.LocalScale;
+        hasBase = true;
         phase = Random.Range(0f, 1f);
+    }
+
+    // Switched off, the picture is left at rest, so a copy that starts again (from a pool) starts from its own size.
+    protected override void OnDisable()
+    {
+        if (hasBase && motion != EMotion.CRACKLE) Transform.LocalScale = baseScale;
     }
 
     protected override void Update()

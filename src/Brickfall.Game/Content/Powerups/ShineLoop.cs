@@ -11,6 +11,8 @@ public sealed class ShineLoop : Component
 
     private float wait = 0.2f;
 
+    protected override void Start() => wait = 0.2f;
+
     protected override void Update()
     {
         wait -= Time.FrameDelta;

@@ -69,8 +69,12 @@ public sealed class HouseAdScreen : Singleton<HouseAdScreen>
     {
         if (bannerRoot is null) return;
         var visible = false;
-        foreach (var b in service?.Banners ?? [])
-            if (b.Position == BannerPosition.Top && b.IsVisible && b.IsLoaded) visible = true;
+        if (service is not null)
+            for (var i = 0; i < service.Banners.Count; i++)
+            {
+                var b = service.Banners[i];
+                if (b.Position == BannerPosition.Top && b.IsVisible && b.IsLoaded) visible = true;
+            }
         // No banner while a card or a popup is up, and none where the screen has no room for it.
         visible &= slot.IsAlive() && slot!.IsFree && service?.OnScreen is null;
         if (bannerRoot.ActiveSelf != visible) bannerRoot.SetActive(visible);
