@@ -39,16 +39,27 @@ public sealed class MenuPopups
         // (a question the player asked for) is up: the bonus would cover it.
         if (template is null || OtherPopupOpen()) return null;
         var now = manager.Host.Services.Require<IOperatingSystemService>().LocalNow;
+        var restart = false;
         if (data.DailyYear != 0 || data.DailyMonth != 0 || data.DailyDay != 0)
         {
             var span = CalendarStamp.DaysFrom(data.DailyYear, data.DailyMonth, data.DailyDay, now);
             if (span >= 0) return null;
-            if (span <= -2) data.WeeklyXDay = 0;
+            restart = span <= -2;
         }
+        var copy = manager.Open(template);
+        if (copy is null) return null;
+        if (copy.GetComponent<IDailyBonusPopup>() is { } bonus)
+        {
+            // The popup stamps the day together with the card it pays.
+            bonus.TakeDay(now.Date, restart);
+            return copy;
+        }
+        // A bonus template of another make: the gate stamps the day itself.
+        if (restart) data.WeeklyXDay = 0;
         data.DailyYear = now.Year;
         data.DailyMonth = now.Month;
         data.DailyDay = now.Day;
-        return manager.Open(template);
+        return copy;
     }
 
     // A popup under the manager other than the cover that fades away after a scene change.

@@ -63,9 +63,18 @@ public sealed class RewardRecords
     /// <summary>What a reward adds to: the gold for gold, else the kind's stock (0 for a kind without one).</summary>
     public int Stock(EUseItem kind) => kind == EUseItem.NONE ? data.Gold : GetItemStock((int)kind);
 
-    /// <summary>Takes today's weekly card: the cycle moves on to <paramref name="nextDay"/> and the card's rewards are paid, together.</summary>
-    public void PayWeeklyDay(int nextDay, IEnumerable<RewardItem> rewards) => EncryptedPlayerPrefs.Batch(() =>
+    /// <summary>
+    /// Takes today's weekly card: the day is stamped (when given), the cycle moves on to <paramref name="nextDay"/>
+    /// and the card's rewards are paid, together.
+    /// </summary>
+    public void PayWeeklyDay(int nextDay, IEnumerable<RewardItem> rewards, DateTime? day = null) => EncryptedPlayerPrefs.Batch(() =>
     {
+        if (day is { } d)
+        {
+            data.DailyYear = d.Year;
+            data.DailyMonth = d.Month;
+            data.DailyDay = d.Day;
+        }
         data.WeeklyXDay = nextDay;
         foreach (var reward in rewards) Add(reward);
     });

@@ -46,6 +46,10 @@ public class ImageAndTextTests
         Assert.Equal(text.Value, string.Join(" ", lines));
         text.Value = "こんにちはブロックこんにちは";
         Assert.Equal(["こんにちはブロックこ", "んにちは"], text.Lines()); // ten wide characters fill 200 units
+        text.Value = "กกกกกกกกกกกก กกกกกกกกกกกก"; // Thai (11 units a letter here): two phrases of twelve letters
+        Assert.Equal(["กกกกกกกกกกกก", "กกกกกกกกกกกก"], text.Lines()); // the phrase's space, not the eighteenth letter, ends the line
+        text.Value = "กกกกกกกกกกกกกกกกกกกกกกกก"; // no space: it breaks between letters as before
+        Assert.Equal(["กกกกกกกกกกกกกกกกกก", "กกกกกก"], text.Lines());
         text.Wrap = false;
         Assert.Single(text.Lines());
     }

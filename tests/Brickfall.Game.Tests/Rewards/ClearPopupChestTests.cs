@@ -1,6 +1,6 @@
 using Brickfall.Game.Popups;
 using Brickfall.Game.Popups.Rewards;
-using Brickfall.Game.Tests.Popups;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Rewards;
 
@@ -14,26 +14,31 @@ public sealed class ClearPopupChestTests
     [InlineData(60, 1, true)]
     public void The_clear_popup_offers_a_chest_only_while_the_stars_buy_one(int stars, int opened, bool offered)
     {
-        var world = new PopupWorld(7);
-        world.Data.TotalStars = stars;
-        world.Data.StarBoxOpenCount = opened;
-        world.Stage.Stars = 3;
-        world.Manager.OnMissionClear(3, 40);
-        world.Game.StepSeconds(0.6);
+        // Stage 1 holds its three stars already, so clearing it again leaves the count as it is.
+        var world = TestWorld.Game().WithSave(p =>
+        {
+            p.SetLevelStartCount(1, 3);
+            for (var left = stars - 3; left > 0; left -= 3) p.SetLevelStartCount(100 + left, Math.Min(3, left));
+            p.StarBoxOpenCount = opened;
+        }).OpenStage(1);
+        Assert.Equal(stars, world.Player.GetTotalStarCount());
+        world.Popups.OnMissionClear(3, 40);
+        world.H.StepSeconds(0.6);
         var clear = world.Popup<MissionClearPopup>()!;
-        var chip = clear.Transform.Find("Panel/Content/Extras/StarChest")!.GameObject;
-        var shop = clear.Transform.Find("Panel/Content/Extras/Shop")!.GameObject;
+        Assert.Equal(stars, world.Player.GetTotalStarCount());
+        var chip = TestWorld.Child(clear, "Panel/Content/Extras/StarChest");
+        var shop = TestWorld.Child(clear, "Panel/Content/Extras/Shop");
         Assert.True(shop.ActiveSelf);
         Assert.Equal(offered, chip.ActiveSelf);
 
         clear.OnClickStarChest();
-        world.Game.Step(2);
+        world.H.Step(2);
         Assert.Equal(offered, world.Popup<StarChestPopup>() is not null);
-        Assert.Equal(offered ? opened + 1 : opened, world.Data.StarBoxOpenCount);
-        Assert.Equal(StarChestStatus.Affordable(stars, world.Data.StarBoxOpenCount), chip.ActiveSelf);
+        Assert.Equal(offered ? opened + 1 : opened, world.Player.StarBoxOpenCount);
+        Assert.Equal(StarChestStatus.Affordable(world.Player.GetTotalStarCount(), world.Player.StarBoxOpenCount), chip.ActiveSelf);
 
         clear.OnClickShopButton();
-        world.Game.Step();
+        world.H.Step();
         Assert.NotNull(world.Popup<ShopPopup>());
     }
 }

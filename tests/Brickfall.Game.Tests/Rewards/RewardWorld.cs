@@ -1,18 +1,18 @@
 using Brickfall.Engine;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Testing;
-using Brickfall.Game.Content.Sounds;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Popups;
 using Brickfall.Game.Progress;
-using Brickfall.Game.Services;
 using Brickfall.Game.Tests.Progress;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Rewards;
 
 /// <summary>
-/// The game as it ships, on its main screen, with a recording memory store, test save keys and the platform doubles
-/// (the clock and the advertising included). Helpers are named after what the player does.
+/// The shared test world on its main screen, with a recording store (so a test sees which writes make one unit of
+/// the save), the roulette and shop video units, and the clock on a fixed morning. Helpers are named after what the
+/// player does.
 /// </summary>
 internal sealed class RewardWorld
 {
@@ -26,40 +26,49 @@ internal sealed class RewardWorld
             "Ads_FrontBanner_ContinueStage": "unit-replay", "Ads_Banner_Top": "unit-top", "Ads_Banner_End": "unit-end" } } }
         """;
 
+    /// <summary>The morning every world starts on.</summary>
+    public static readonly DateTime Morning = new(2026, 3, 10, 9, 30, 0);
+
     public RewardWorld(int gold = 1000, bool adsLoad = true, int seed = 5, Action<PlayerData>? save = null)
     {
-        H = new HeadlessHost(seed);
-        Host.Services.Set<IPreferenceStore>(Store);
-        Platform = TestPlatform.Install(Host, SettingsFile.FromJson(SettingsJson));
-        Platform.Advertising.AutoLoad = adsLoad;
-        Platform.OperatingSystem.LocalNow = new DateTime(2026, 3, 10, 9, 30, 0);
-        GameApp.Install(Host, new GameOptions());
-        Player.LoadData();
-        Player.Gold = gold;
-        save?.Invoke(Player);
-        if (SoundManager.GetInstance is null) SoundManagerPrefab.Create(Host, () => PlayerData.GetInstance);
-        OpenMainScreen();
+        var world = TestWorld.Game(seed).WithSettings(SettingsJson)
+            .BeforeInstall(host =>
+            {
+                host.Services.Set<IPreferenceStore>(Store);
+                ((FakeOperatingSystem)host.Services.Get<IOperatingSystemService>()!).LocalNow = Morning;
+            })
+            .WithSave(p =>
+            {
+                p.Gold = gold;
+                save?.Invoke(p);
+            });
+        if (!adsLoad) world.WithoutAdsLoading();
+        World = world.OpenMain();
+        H.StepSeconds(0.6);
     }
 
-    public HeadlessHost H { get; }
-    public EngineHost Host => H.Host;
+    /// <summary>The shared world underneath.</summary>
+    public TestWorld World { get; }
+
+    public HeadlessHost H => World.H;
+    public EngineHost Host => World.Host;
     public RecordingStore Store { get; } = new();
-    public TestPlatform Platform { get; }
+    public TestPlatform Platform => World.Platform;
     public FakeOperatingSystem Clock => Platform.OperatingSystem;
-    public PlayerData Player => PlayerDataObject.Ensure(Host);
-    public PopupManager Manager => H.Find<PopupManager>()!;
+    public PlayerData Player => World.Player;
+    public PopupManager Manager => World.Popups;
 
     /// <summary>(Re)builds the main screen, as coming back from a stage does, and lets its back-key delay run out.</summary>
     public void OpenMainScreen()
     {
-        H.LoadScene(FrontScenes.MainScene);
+        World.OpenMain(Player.PresentLevel);
         H.StepSeconds(0.6);
     }
 
     /// <summary>The popups open under the manager, first to last.</summary>
-    public List<GameObject> Popups => Manager.Transform.Children.Select(t => t.GameObject).Where(g => !g.IsDestroying).ToList();
+    public List<GameObject> Popups => World.OpenPopups;
 
-    public T? Popup<T>() where T : class => Popups.Select(p => p.GetComponent<T>()).FirstOrDefault(c => c is not null);
+    public T? Popup<T>() where T : class => World.Popup<T>();
 
     /// <summary>A value as the save holds it (read back from the store, checksum checked), not as the game keeps it.</summary>
     public int Saved(string key)
@@ -90,20 +99,11 @@ internal sealed class RewardWorld
         return last.Count == keys.Length && last.Values.Distinct().Count() == 1 && last.Values.First() > 0;
     }
 
-    public void BackKey() => H.PressKey(Key.Escape);
+    public void BackKey() => World.BackKey();
 
     /// <summary>Taps the centre of an object on screen.</summary>
-    public void TapOn(GameObject go)
-    {
-        Assert.True(go.ActiveInHierarchy, go.Name + " is not on screen");
-        SceneRenderer.Place(go.RectTransform!, out var centre, out _, out _);
-        var at = Host.Screen.CanvasToScreen(centre);
-        Host.Input.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
-        Host.Input.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
-        H.Step();
-    }
+    public void TapOn(GameObject go) => World.TapOn(go);
 
     /// <summary>A named object under a component's object.</summary>
-    public static GameObject Child(Component owner, string path) => owner.Transform.Find(path)?.GameObject
-        ?? throw new InvalidOperationException($"no {path} under {owner.GameObject.Name}");
+    public static GameObject Child(Component owner, string path) => TestWorld.Child(owner, path);
 }

@@ -40,8 +40,10 @@ public sealed class WeeklyBonusTests
 
         var taken = day is < 0 or > 6 ? 0 : day;
         var rewards = taken == 6 ? WeeklyRewards.LastDay : [WeeklyRewards.Days[taken]];
-        // The next card and every reward of today's land together.
-        var keys = rewards.Select(r => r.IsGold ? "Gold" : StockKey(r.useItem)).Append("WeeklyXDay").Distinct().ToArray();
+        // The day's stamp, the next card and every reward of today's land together: a run cut off between them
+        // would spend the day without paying it.
+        var keys = rewards.Select(r => r.IsGold ? "Gold" : StockKey(r.useItem))
+            .Concat(["WeeklyXDay", "DailyYear", "DailyMonth", "DailyDay"]).Distinct().ToArray();
         Assert.True(world.WrittenInOneUnit(keys), string.Join(", ", world.Store.Ops));
         Assert.Equal(next, world.Saved("WeeklyXDay"));
         foreach (var kind in before.Keys)
@@ -179,6 +181,21 @@ public sealed class WeeklyBonusTests
         world.BackKey();
         Assert.True(world.H.StepUntil(() => world.Popups.Count == 0, 60));
         Assert.NotNull(world.Manager.CallWeeklyBonus());
+        world.H.Step();
         Assert.Equal(2026, world.Saved("DailyYear"));
+    }
+
+    [Fact]
+    public void After_a_skipped_day_the_cycle_starts_again_in_the_same_unit_as_the_stamp()
+    {
+        var stamp = RewardWorld.Morning.AddDays(-3);
+        var world = new RewardWorld(save: p => (p.WeeklyXDay, p.DailyYear, p.DailyMonth, p.DailyDay) = (4, stamp.Year, stamp.Month, stamp.Day));
+        world.Store.Ops.Clear();
+        Assert.NotNull(world.Manager.CallWeeklyBonus());
+        world.H.Step();
+
+        Assert.Equal(0, world.Popup<WeeklyBonusPop>()!._xDay);
+        Assert.Equal((1, 2026, 3, 10), (world.Saved("WeeklyXDay"), world.Saved("DailyYear"), world.Saved("DailyMonth"), world.Saved("DailyDay")));
+        Assert.True(world.WrittenInOneUnit(["WeeklyXDay", "DailyYear", "DailyMonth", "DailyDay"]), string.Join(", ", world.Store.Ops));
     }
 }

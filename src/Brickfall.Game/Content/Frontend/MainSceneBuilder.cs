@@ -32,7 +32,7 @@ public static class MainSceneBuilder
         // only while neither a popup nor the front screen is up.
         var slot = Widgets.Node("BannerSlot", canvas.Transform, -44, 478, Ads.AdsLayerBuilder.BannerWidth, Ads.AdsLayerBuilder.BannerHeight)
             .AddComponent<Services.Ads.BannerSlot>();
-        StageListBuilder.Build(canvas.Transform, 0, ListCentreY, popups);
+        popups._stageScrollInfo = StageListBuilder.Build(canvas.Transform, 0, ListCentreY, popups);
         PlayButton(canvas.Transform, popups);
         MapButton(canvas.Transform);
         var front = FrontScreenBuilder.Build(canvas.Transform, popups).GameObject;

@@ -15,7 +15,7 @@ namespace Brickfall.Game.Popups.Ads;
 public sealed class RewardAdsButton : Component
 {
     /// <summary>Longest wait for a video to load.</summary>
-    public const float LoadWait = 5f;
+    public const float LoadWait = VideoLoadWait.Seconds;
 
     public int RewardCoin = 100;
     public ERewardType RewardType = ERewardType.MAIN;
@@ -88,19 +88,7 @@ public sealed class RewardAdsButton : Component
     public IEnumerator LoadReardAds(Transform popupManager)
     {
         SetAnimatorBool("AdsLoading", true);
-        var waited = 0f;
-        while (waited < LoadWait && !(Ads?.IsNewVideoLoaded(RewardType) ?? false))
-        {
-            yield return null;
-            waited += Time.DeltaTime;
-        }
-        var loaded = Ads?.IsNewVideoLoaded(RewardType) ?? false;
-        foreach (var waiting in WaitingPopups(popupManager))
-        {
-            if (loaded) waiting.OffPopupSetting();
-            else waiting.LoadFail();
-        }
-        if (loaded) ShowAds();
+        return VideoLoadWait.Run(RewardType, popupManager, () => Time.DeltaTime, ShowAds);
     }
 
     /// <summary>Pays the reward of the button's kind, then hides the button.</summary>
@@ -139,13 +127,5 @@ public sealed class RewardAdsButton : Component
     private void SetAnimatorBool(string name, bool value)
     {
         if (animator.IsAlive() && animator!.HasParameter(name)) animator.SetBool(name, value);
-    }
-
-    private static List<NotRewardedAdsPopup> WaitingPopups(Transform manager)
-    {
-        var list = new List<NotRewardedAdsPopup>();
-        for (var i = 0; i < manager.ChildCount; i++)
-            if (manager.GetChild(i).GameObject.GetComponent<NotRewardedAdsPopup>() is { } p && !p.GameObject.IsDestroying) list.Add(p);
-        return list;
     }
 }

@@ -20,9 +20,6 @@ public sealed class RoulettePopup : PopupSetting, IRouletteProgressPopup, IGetIt
     /// <summary>Seconds a spin lasts (the time of the curve's second key).</summary>
     public const float SpinTime = 4f;
 
-    /// <summary>Longest wait for a video to load.</summary>
-    public const float LoadWait = 5f;
-
     public GameObject? MoreAdsButton, MoreNoAdsButton, SpinButton, SpinCloseButton, GetItemButton, RouletteBase, X_Button;
 
     /// <summary>Weight of each segment, in segment order.</summary>
@@ -127,22 +124,7 @@ public sealed class RoulettePopup : PopupSetting, IRouletteProgressPopup, IGetIt
     }
 
     public IEnumerator LoadReardAds(Transform popupManager)
-    {
-        var waited = 0f;
-        while (waited < LoadWait && !(Ads?.IsNewVideoLoaded(ERewardType.ROULETTE) ?? false))
-        {
-            yield return null;
-            waited += Time.DeltaTime;
-        }
-        var loaded = Ads?.IsNewVideoLoaded(ERewardType.ROULETTE) ?? false;
-        for (var i = popupManager.ChildCount - 1; i >= 0; i--)
-        {
-            if (popupManager.GetChild(i).GameObject.GetComponent<NotRewardedAdsPopup>() is not { } waiting || waiting.GameObject.IsDestroying) continue;
-            if (loaded) waiting.OffPopupSetting();
-            else waiting.LoadFail();
-        }
-        if (loaded) OnClickAdsOneMore();
-    }
+        => VideoLoadWait.Run(ERewardType.ROULETTE, popupManager, () => Time.DeltaTime, OnClickAdsOneMore);
 
     /// <summary>Stops waiting for a video (the waiting popup's cancel).</summary>
     public void CancelReward() => StopAllCoroutines();

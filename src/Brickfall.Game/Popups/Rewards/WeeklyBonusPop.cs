@@ -1,5 +1,6 @@
 using System.Collections;
 using Brickfall.Engine;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Progress;
 using Brickfall.Game.Services;
 
@@ -10,7 +11,7 @@ namespace Brickfall.Game.Popups.Rewards;
 /// moves on and the card's rewards are written to the save at once. Then today's card is stamped and its reward
 /// flies to the middle (gold goes to the coin popup instead); the claim presents it once, however the popup is left.
 /// </summary>
-public sealed class WeeklyBonusPop : PopupSetting
+public sealed class WeeklyBonusPop : PopupSetting, IDailyBonusPopup
 {
     /// <summary>Card triggers: claimed, still to come, today's stamp.</summary>
     public const string ClaimedTrigger = "On", AheadTrigger = "Off", TodayTrigger = "DDay";
@@ -51,6 +52,14 @@ public sealed class WeeklyBonusPop : PopupSetting
     public bool Paid { get; private set; }
 
     private bool closing;
+    private DateTime? day;
+    private bool restartCycle;
+
+    public void TakeDay(DateTime day, bool restartCycle)
+    {
+        this.day = day;
+        this.restartCycle = restartCycle;
+    }
 
     /// <summary>Number of cards: the length of the cycle.</summary>
     public int CycleLength => DailyBonusItem_Cover.Count;
@@ -83,7 +92,7 @@ public sealed class WeeklyBonusPop : PopupSetting
             _isGetCoin = true;
             return;
         }
-        var d = data.WeeklyXDay;
+        var d = restartCycle ? 0 : data.WeeklyXDay;
         // A day outside the cycle (a save from another table) starts it again.
         if (d < 0 || d >= n) d = 0;
         for (var i = 0; i < n; i++)
@@ -92,7 +101,7 @@ public sealed class WeeklyBonusPop : PopupSetting
             else if (i > d) DailyBonusItem_Cover[i].SetTrigger(AheadTrigger);
         }
         _xDay = d;
-        data.Rewards.PayWeeklyDay(d + 1 < n ? d + 1 : 0, TodaysRewards);
+        data.Rewards.PayWeeklyDay(d + 1 < n ? d + 1 : 0, TodaysRewards, day);
         Paid = true;
     }
 

@@ -32,6 +32,13 @@ public sealed class TextLogPopup : PopupSetting, ITextLogPopup
         manager.GoldFix();
         LanguageManager.GetInstance?.Init();
         (manager.GetStageScrollInfo as DynamicScrollList)?.ResettingButton();
+        // The star gauge counts from the save only when it starts: it is told the loaded stars too.
+        if (Rewards.StarChestStatus.GetInstance is { } gauge && Progress.PlayerData.GetInstance is { } player)
+        {
+            gauge._totalStar = player.GetTotalStarCount();
+            gauge._boxColumnCount = player.StarBoxOpenCount;
+            gauge.SwitchingBoxButton();
+        }
     }
 
     public override void PressedBackKey() => OffPopupSetting();
