@@ -17,6 +17,8 @@ public class PlayFrameBench
     private BusyStage stage = null!;
     private readonly CountingPainter painter = new();
     private FrameTimes times = null!;
+    private FrameTimes game = null!;
+    private long gameBytes, frames;
 
     [Params(6, 96)]
     public int Balls { get; set; }
@@ -26,12 +28,15 @@ public class PlayFrameBench
     {
         stage = new BusyStage(Balls, saveStore: true, powerups: true);
         times = new FrameTimes(1 << 20);
+        game = new FrameTimes(1 << 20);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         Console.WriteLine($"// frames: {times.Describe()}; {painter.Calls / Math.Max(1, stage.Frames)} painter calls a frame");
+        Console.WriteLine($"// game frame (host step, without the fixture's upkeep and the draw pass): {game.Describe()}; " +
+            $"{gameBytes / (double)Math.Max(1, frames):0.0} bytes allocated a frame");
         Console.WriteLine("// fixture: " + stage.Summary());
         stage.Dispose();
     }
@@ -43,6 +48,9 @@ public class PlayFrameBench
         {
             var start = Stopwatch.GetTimestamp();
             stage.Step();
+            game.Add(stage.GameTicks);
+            gameBytes += stage.GameBytes;
+            frames++;
             SceneRenderer.Render(stage.Headless.Host, painter);
             times.Add(Stopwatch.GetTimestamp() - start);
         }

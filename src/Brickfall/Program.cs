@@ -36,7 +36,9 @@ public static class Program
             StartupProfile.Start("layouts");
             return LayoutBatchCommand.Run(options, dataDir, Console.Out, Console.Error);
         }
-        if (options.Headless) StartupProfile.Start("headless");
+        // A window run starts the same way every time (loading bar, front screen): its first frames compile ahead too.
+        StartupProfile.Start(options.Headless ? "headless" : "window");
+        if (!options.Headless) Engine.RaylibBackend.SoftwareRenderer.LimitThreads();
         if (DataFolderCheck.Problem(dataDir) is { } dataProblem)
         {
             Console.Error.WriteLine($"brickfall: {dataProblem}");

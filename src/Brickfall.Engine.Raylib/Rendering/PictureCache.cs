@@ -18,8 +18,9 @@ internal sealed class PictureCache : IDisposable
     private const int PageSize = 1024;
     private const int MaxPages = 6;
     private const int ScratchSize = 1024;
-    private const int MaxRendersPerFrame = 200;
+    private const int MaxRendersPerFrame = 24;
     private const int ForgetAfterFrames = 600;
+    private const float GrowthAhead = 1.25f;
 
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
@@ -147,8 +148,18 @@ internal sealed class PictureCache : IDisposable
         // still or has grown past its copy (a pulsing button soon has a copy at its largest).
         var usable = seen.Largest is { Page: not null } last && last.Key.Version == key.Version && last.Key.Tint == key.Tint &&
             last.Key.Scale == key.Scale && last.Key.Width >= key.Width * 9 / 10 && last.Key.Height >= key.Height * 9 / 10;
-        if ((stable || fresh || !usable && steadyTint) && pending.Count < MaxRendersPerFrame && queued.Add(key))
+        if ((stable || fresh) && pending.Count < MaxRendersPerFrame && queued.Add(key))
             pending.Add(new Pending { Sprite = sprite, Key = key, Width = r.Width, Height = r.Height, Tint = tint.WithAlpha(1f), Previous = seen.Last });
+        else if (!usable && steadyTint && pending.Count < MaxRendersPerFrame)
+        {
+            // Growing past its copy: kept a quarter larger than asked, so the next frames of the growth are shown
+            // from it (shrunk, sampled smoothly) and a growth from nothing costs a few renders, not one a frame.
+            var w = r.Width * GrowthAhead;
+            var h = r.Height * GrowthAhead;
+            var ahead = key with { Width = Quarter(w * pixels), Height = Quarter(h * pixels) };
+            if (!kept.ContainsKey(ahead) && queued.Add(ahead))
+                pending.Add(new Pending { Sprite = sprite, Key = ahead, Width = w, Height = h, Tint = tint.WithAlpha(1f), Previous = seen.Last });
+        }
         if (!usable) return false;
         seen.Largest!.LastUsed = frame;
         Show(seen.Largest, r, tint.A, snap: false);
@@ -342,8 +353,8 @@ internal sealed class PictureCache : IDisposable
     private bool EnsureScratch()
     {
         if (scratch.Id != 0) return true;
-        scratch = Raylib.LoadRenderTexture(ScratchSize, ScratchSize);
-        half = Raylib.LoadRenderTexture(ScratchSize / 2, ScratchSize / 2);
+        scratch = ColorTarget.Load(ScratchSize, ScratchSize);
+        half = ColorTarget.Load(ScratchSize / 2, ScratchSize / 2);
         if (scratch.Id == 0 || half.Id == 0) return false;
         Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(half.Texture, TextureFilter.Bilinear);

@@ -13,7 +13,7 @@ internal sealed class PicturePage : IDisposable
 
     public PicturePage(int width, int height)
     {
-        Target = Raylib.LoadRenderTexture(width, height);
+        Target = ColorTarget.Load(width, height);
         // Nearly every picture is shown at its own size on whole pixels, where nearest sampling gives the same
         // pixels as bilinear for much less work on a software renderer; scaled and turned ones pay with harder edges.
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Point);

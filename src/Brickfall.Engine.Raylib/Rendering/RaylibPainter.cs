@@ -23,6 +23,9 @@ public sealed class RaylibPainter : IPainter, IDisposable
     private bool premultiplied;
     private bool painting;
 
+    // The page texture switched to bilinear sampling for a scaled or turned quad; pages sample nearest otherwise.
+    private Texture2D smoothed;
+
     /// <summary>A window painter that keeps pictures as textures.</summary>
     public RaylibPainter(ITextRenderer text) : this(text, keepPictures: true) { }
 
@@ -84,6 +87,7 @@ public sealed class RaylibPainter : IPainter, IDisposable
         Raylib.EndScissorMode();
         Rlgl.PopMatrix();
         if (premultiplied) Raylib.EndBlendMode();
+        Smooth(default, false);
         painting = false;
         pictures?.EndFrame();
     }
@@ -151,7 +155,11 @@ public sealed class RaylibPainter : IPainter, IDisposable
     /// </summary>
     internal void DrawKept(Texture2D texture, Rectangle source, RectF dest, float alpha, bool snap)
     {
-        if (snap && current.M12 == 0 && current.M21 == 0 && current.M11 == 1 && current.M22 == 1)
+        var onPixels = snap && current.M12 == 0 && current.M21 == 0 && current.M11 == 1 && current.M22 == 1;
+        // On whole pixels each texel is a pixel, where nearest is exact and cheapest; shrunk, grown or turned, the
+        // quad is sampled bilinear so its edges stay smooth.
+        Smooth(texture, !onPixels);
+        if (onPixels)
         {
             var px = MathF.Round(origin.X + scale * (current.M31 + dest.X));
             var py = MathF.Round(origin.Y + scale * (current.M32 + dest.Y));
@@ -160,6 +168,24 @@ public sealed class RaylibPainter : IPainter, IDisposable
         var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
         Raylib.DrawTexturePro(texture, source, Rec(dest), Vector2.Zero, 0, new RColor(a, a, a, a));
     }
+
+    /// <summary>Scaled and turned quads are sampled bilinear; a switch draws what is queued first, as it was meant.</summary>
+    private void Smooth(Texture2D texture, bool smooth)
+    {
+        // Nothing to do: that page is bilinear already, or no page is and none is wanted (another page's state
+        // does not matter to this quad).
+        if (smooth ? smoothed.Id == texture.Id : smoothed.Id == 0 || (texture.Id != 0 && smoothed.Id != texture.Id)) return;
+        Rlgl.DrawRenderBatchActive();
+        if (smoothed.Id != 0) Raylib.SetTextureFilter(smoothed, TextureFilter.Point);
+        smoothed = default;
+        if (!smooth || texture.Id == 0) return;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        smoothed = texture;
+        FilterSwitches++;
+    }
+
+    /// <summary>Times a page was switched to bilinear sampling for scaled or turned pictures (a count for logs).</summary>
+    public long FilterSwitches { get; private set; }
 
     /// <summary>Lets go of the kept pictures' textures.</summary>
     public void Dispose() => pictures?.Dispose();

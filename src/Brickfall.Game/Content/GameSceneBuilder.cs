@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         // The stage knows nothing of the list; the way back to it is handed in here.
         overlay.leaveForStages = () => popups.CallLoadingTutorialPop(Game.Frontend.FrontScenes.MainScene, 0);
         WireItemCounters(hud.Stage);
+        scene.Set(hud);
         scene.Set(hud.Stage);
         scene.Set<IPopupStage>(hud.Stage);
         scene.Set(hud.Touch);

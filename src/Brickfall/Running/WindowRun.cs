@@ -51,6 +51,9 @@ public sealed class WindowRun
         if (makeRouter() is not { } router) return 1;
 
         using var painter = new RaylibPainter(fonts);
+        var trimAt = 60L;
+        host.Scenes.SceneActivated += _ => trimAt = host.Time.FrameCount + 60;
+        host.FrameEnded += () => { if (host.Time.FrameCount == trimAt) NativeHeap.Trim(); };
         var driver = new FrameDriver(host, window, painter, new FrameTiming(options.Deterministic))
         {
             FrameLimit = options.Frames,
@@ -77,7 +80,7 @@ public sealed class WindowRun
         driver.Start(session.StartGame);
         var exit = driver.Run();
         host.Log.Info($"Brickfall finished after {driver.FramesRun} frames ({exit}).");
-        host.Log.Info($"Frames not drawn because nothing changed: {driver.FramesSkipped}; pictures drawn into textures: {painter.PicturesRendered}.");
+        host.Log.Info($"Frames not drawn because nothing changed: {driver.FramesSkipped}; pictures drawn into textures: {painter.PicturesRendered}; switches to smooth sampling for scaled or turned pictures: {painter.FilterSwitches}.");
         foreach (var missed in options.Screenshots.Where(s => s.Frame > driver.FramesRun))
         {
             failedShots++;

@@ -1,4 +1,5 @@
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -7,16 +8,16 @@ public class LivesTests
     [Fact]
     public void A_death_with_a_reserve_life_continues_after_two_seconds_with_a_ball_to_aim()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage().EndingOnTheBanner();
         f.Launch();
         Assert.Equal(1, f.ShownLives);
         f.Stage.Combo = 4;
         f.LoseBall();
         Assert.Empty(f.Board.balls);
-        f.Headless.StepSeconds(1.9);
+        f.H.StepSeconds(1.9);
         Assert.Empty(f.Board.balls);
         Assert.Equal(1, f.Stage.Life);
-        f.Headless.StepSeconds(0.15);
+        f.H.StepSeconds(0.15);
         Assert.Single(f.Board.balls);
         Assert.Equal(0, f.Stage.Life);
         Assert.Equal(0, f.ShownLives);
@@ -31,13 +32,13 @@ public class LivesTests
     [Fact]
     public void Losing_the_last_life_hands_over_to_the_continue_offer_and_a_continue_gives_one_more_ball()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage().EndingOnTheBanner();
         f.Launch();
         f.LoseBall();
-        f.Headless.StepSeconds(2.1);
+        f.H.StepSeconds(2.1);
         f.Launch();
         f.LoseBall();
-        f.Headless.StepSeconds(2.1);
+        f.H.StepSeconds(2.1);
         Assert.Equal(0, f.Stage.Life); // out of lives reads 0, never -1
         Assert.Empty(f.Board.balls);
         Assert.Equal("continue", f.Hud.Overlay.LastHandOver);
@@ -48,21 +49,21 @@ public class LivesTests
         Assert.Equal(0, f.Stage.Life);
         f.Stage.isGoldLife = true;
         f.Stage.isAdsLife = true;
-        f.Headless.Step();
+        f.H.Step();
         f.Launch();
         f.LoseBall();
-        f.Headless.StepSeconds(2.1);
+        f.H.StepSeconds(2.1);
         Assert.Equal("fail", f.Hud.Overlay.LastHandOver);
     }
 
     [Fact]
     public void A_ball_lost_while_others_remain_changes_nothing()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Launch();
-        f.Board.balls.Add(PlayFixtureExtras.SecondBall(f));
+        f.Board.balls.Add(f.SecondBall());
         f.LoseBall();
-        f.Headless.StepSeconds(2.5);
+        f.H.StepSeconds(2.5);
         Assert.Single(f.Board.balls);
         Assert.Equal(1, f.Stage.Life);
         Assert.True(f.Paddle.bcollider!.Enabled);
@@ -71,18 +72,18 @@ public class LivesTests
     [Fact]
     public void A_life_item_flies_in_for_a_second_and_no_more_than_two_are_held()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Stage.GetLifeAnimation();
         Assert.Equal(1, f.Stage.LifeAnimation);
         Assert.Equal(2, f.Stage.Life);
         Assert.Equal(1, f.ShownLives);
-        f.Headless.StepSeconds(0.9);
+        f.H.StepSeconds(0.9);
         Assert.Equal(1, f.ShownLives);
-        f.Headless.StepSeconds(0.4);
+        f.H.StepSeconds(0.4);
         Assert.Equal(0, f.Stage.LifeAnimation);
         Assert.Equal(2, f.ShownLives);
         f.Stage.GetLifeAnimation();
-        f.Headless.StepSeconds(1.5);
+        f.H.StepSeconds(1.5);
         Assert.Equal(2, f.Stage.Life);
         Assert.Equal(2, f.ShownLives);
     }
@@ -90,11 +91,11 @@ public class LivesTests
     [Fact]
     public void A_death_while_a_life_is_flying_in_spends_exactly_one_life()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Launch();
         f.Stage.GetLifeAnimation();
         f.LoseBall();
-        f.Headless.StepSeconds(2.1);
+        f.H.StepSeconds(2.1);
         Assert.Equal(1, f.Stage.Life);
         Assert.Equal(1, f.ShownLives);
     }

@@ -7,12 +7,12 @@ namespace Brickfall.Game.Tests.Play;
 
 public class MissionTests
 {
-    private static string[] PanelTexts(PlayFixture f, int n) => f.Board.missionTexts.Take(n).Select(t => t.Value).ToArray();
+    private static string[] PanelTexts(TestWorld f, int n) => f.Board.missionTexts.Take(n).Select(t => t.Value).ToArray();
 
     [Fact]
     public void Panel_texts_count_up_by_kind_and_a_move_block_counts_nowhere_else()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions(1012, 7015, 2003);
         Assert.Equal(["0/12", "0/15", "0/3"], PanelTexts(f, 3));
         Assert.False(f.Board.missionImages[3].Transform.Parent!.GameObject.ActiveSelf);
@@ -25,7 +25,7 @@ public class MissionTests
     [Fact]
     public void Meeting_every_mission_clears_the_stage_once()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage().EndingOnTheBanner();
         f.SetMissions(1002, 7001);
         f.Board.MissionCount(EID.NORMAL);
         f.Board.MissionCount(EID.NORMAL);
@@ -41,12 +41,12 @@ public class MissionTests
     [Fact]
     public void A_stage_without_missions_never_clears_and_a_zero_count_is_met_from_the_start()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions();
         f.Board.MissionClearCheck();
         Assert.False(f.Stage.isClear);
 
-        var g = new PlayFixture();
+        var g = PlayScreen.World().OpenStage();
         g.SetMissions(1000, 1001);
         g.Board.MissionCount(EID.NORMAL);
         Assert.Equal(0, g.Board.missionProgress[0]);
@@ -75,7 +75,7 @@ public class MissionTests
     [Fact]
     public void Relic_drop_check_and_target_follow_the_open_relic_missions()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions(3001, 1005, 3002);
         Assert.True(f.Board.MissionDropCheck(EID.RELIC));
         Assert.False(f.Board.MissionDropCheck(EID.NORMAL));
@@ -89,7 +89,7 @@ public class MissionTests
     [Fact]
     public void Clear_waits_for_the_relic_item_to_arrive()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions(1002, 3001);
         Assert.True(f.Board.RelicDelivery(new Vector3(0, 1, 0)));
         Assert.Equal(3000, f.Stage.Score);
@@ -101,9 +101,9 @@ public class MissionTests
         f.Board.MissionCount(EID.NORMAL);
         f.Board.MissionCount(EID.NORMAL);
         Assert.False(f.Stage.isClear);
-        f.Headless.StepSeconds(1.05);
+        f.H.StepSeconds(1.05);
         Assert.False(f.Stage.isClear); // still in the air (1 s flight plus its pops)
-        f.Headless.StepSeconds(0.5);
+        f.H.StepSeconds(0.5);
         Assert.Equal(0, f.Board.RelicDropAnimation);
         Assert.Equal("1/1", f.Board.missionTexts[1].Value);
         Assert.True(f.Stage.isClear);
@@ -112,7 +112,7 @@ public class MissionTests
     [Fact]
     public void Clear_waits_for_the_boss_death_animation()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions(6001);
         f.Board.BossDeathAnimationStart();
         f.Board.MissionCount(EID.BOSS);
@@ -126,7 +126,7 @@ public class MissionTests
     [Fact]
     public void Missions_beyond_the_panel_slots_take_no_part_in_the_clear()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions(1001, 1001, 1001, 1001, 7009);
         f.Board.MissionCount(EID.NORMAL);
         Assert.True(f.Stage.isClear);
@@ -135,15 +135,15 @@ public class MissionTests
     [Fact]
     public void The_flying_item_backs_away_first_and_lands_on_its_end()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.SetMissions(3001);
         f.Board.RelicDelivery(new Vector3(-1, -2, 0));
         var item = f.Board.MissionDropTransform(EID.RELIC)!.GetComponentInChildrenAll<MissionItemRooting>();
         var end = item._EndPosition;
         Assert.True(end.Y > -2);
-        f.Headless.StepSeconds(MissionItemRooting.PopTime + 0.25);
+        f.H.StepSeconds(MissionItemRooting.PopTime + 0.25);
         Assert.True(item.Transform.Position.Y < -2); // moved away from the target, which lies above
-        Assert.True(f.Headless.StepUntil(() => item.Arrived, 90));
+        Assert.True(f.H.StepUntil(() => item.Arrived, 90));
         Assert.Equal(end.X, item.Transform.Position.X, 3);
         Assert.Equal(end.Y, item.Transform.Position.Y, 3);
     }

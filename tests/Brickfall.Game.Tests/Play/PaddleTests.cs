@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -16,7 +17,7 @@ public class PaddleTests
     [InlineData(50f, 1.2f, -25f)]   // long paddle: smaller angle for the same offset
     public void Bounce_angle_follows_the_offset_from_the_centre(float ballOffset, float scaleX, float expected)
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.Transform.LocalPosition = new Vector3(40, f.Paddle.Transform.LocalPosition.Y, 0);
         f.Paddle.Transform.LocalScale = new Vector3(scaleX, 1, 1);
         f.FirstBall!.Transform.LocalPosition = new Vector3(40 + ballOffset, 300, 0);
@@ -27,7 +28,7 @@ public class PaddleTests
     [Fact]
     public void Bounce_angle_without_a_ball_is_zero()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         Assert.Equal(0f, f.Paddle.Angles(null));
     }
 
@@ -39,7 +40,7 @@ public class PaddleTests
     [InlineData(0.36f, 270f)]
     public void Paddle_position_is_the_ratio_of_the_play_area_within_its_limits(float ratio, float expectedX)
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.PlayerMoved(ratio);
         Assert.Equal(expectedX, f.Paddle.Transform.LocalPosition.X, 3);
     }
@@ -47,7 +48,7 @@ public class PaddleTests
     [Fact]
     public void A_long_paddle_has_tighter_limits()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.Transform.LocalScale = new Vector3(1.2f, 1, 1);
         f.Paddle.PlayerMoved(0.5f);
         Assert.Equal(375f - 120f, f.Paddle.Transform.LocalPosition.X, 3);
@@ -56,50 +57,50 @@ public class PaddleTests
     [Fact]
     public void Size_power_up_grows_and_ends_after_ten_seconds()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.Item_LongItem(ELongItem.LONG);
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
         Assert.Equal(1.2f, f.Paddle.Transform.LocalScale.X, 2);
-        f.Headless.StepSeconds(9.1);
+        f.H.StepSeconds(9.1);
         Assert.Equal(ELongItem.NONE, f.Paddle.eLong);
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
         Assert.Equal(1f, f.Paddle.Transform.LocalScale.X, 3);
         f.Paddle.Item_LongItem(ELongItem.SHORT);
-        f.Headless.StepSeconds(1);
+        f.H.StepSeconds(1);
         Assert.Equal(0.8f, f.Paddle.Transform.LocalScale.X, 2);
     }
 
     [Fact]
     public void Size_timer_runs_at_a_tenth_while_the_item_bar_is_open_and_not_at_all_under_a_popup()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.Item_LongItem(ELongItem.LONG);
         f.Stage.Itemable = true;
-        f.Headless.StepSeconds(20);
+        f.H.StepSeconds(20);
         Assert.Equal(ELongItem.LONG, f.Paddle.eLong);
         Assert.Equal(8f, f.Paddle.itemScaleTime, 1);
 
         f.Stage.Itemable = false;
         f.Stage.OnPopup();
-        f.Headless.StepSeconds(5);
+        f.H.StepSeconds(5);
         Assert.Equal(8f, f.Paddle.itemScaleTime, 1);
         f.Stage.OffPopup();
-        f.Headless.StepSeconds(8.2);
+        f.H.StepSeconds(8.2);
         Assert.Equal(ELongItem.NONE, f.Paddle.eLong);
     }
 
     [Fact]
     public void Long_bar_booster_lasts_the_life_and_returns_after_a_death()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.IsBoosterLong = true;
-        f.Headless.StepSeconds(15);
+        f.H.StepSeconds(15);
         Assert.Equal(ELongItem.LONG, f.Paddle.eLong);
         Assert.Equal(1.2f, f.Paddle.Transform.LocalScale.X, 2);
 
         f.LoseBall();
         Assert.Equal(ELongItem.NONE, f.Paddle.eLong);
-        f.Headless.StepSeconds(2.1);
+        f.H.StepSeconds(2.1);
         Assert.Equal(ELongItem.LONG, f.Paddle.eLong);
     }
 
@@ -108,12 +109,12 @@ public class PaddleTests
     [Fact]
     public void Missiles_fire_a_volley_every_015_s_for_3_s_and_go_at_death()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Paddle.missile = MissileStandIn;
         f.Paddle.Item_Missile();
-        f.Headless.StepSeconds(1.5);
+        f.H.StepSeconds(1.5);
         f.Paddle.Item_Missile(); // taken again: the three seconds start over
-        f.Headless.StepSeconds(3.2);
+        f.H.StepSeconds(3.2);
         Assert.False(f.Paddle.isMissieItemCoroutine);
         // 4.5 s of firing; a volley goes on the first frame the 0.15 s delay is past (every 10th frame at 60 a second)
         Assert.InRange(f.Paddle.VolleyCount, 26, 31);
@@ -129,7 +130,7 @@ public class PaddleTests
     [Fact]
     public void Death_hides_the_paddle_turns_off_its_collider_and_resets_the_controller()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Launch();
         f.Hud.Controller.isStart = true;
         f.Hud.Controller.ControllerMoved(0.4f);

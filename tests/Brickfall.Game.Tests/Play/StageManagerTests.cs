@@ -9,7 +9,7 @@ public class StageManagerTests
     [Fact]
     public void Stage_total_gives_half_full_and_one_and_a_half_thresholds()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Stage.SetStageScore(1001);
         Assert.Equal((500, 1001, 1501), (f.Stage.star1_Score, f.Stage.star2_Score, f.Stage.star3_Score));
         Assert.Equal(0, f.Stage.Score);
@@ -24,7 +24,7 @@ public class StageManagerTests
     [InlineData(9999, 3)]
     public void Star_count_needs_the_score_to_reach_a_threshold(int score, int stars)
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Stage.SetStageScore(1001);
         f.Stage.Score = score;
         Assert.Equal(stars, f.Stage.GetStarCount());
@@ -33,7 +33,7 @@ public class StageManagerTests
     [Fact]
     public void Star_marks_go_only_when_the_score_passes_a_threshold_and_the_gauge_fills_to_the_third()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Stage.SetStageScore(1001);
         var marks = f.Stage.scoreStarImages;
         f.Stage.Score = 500;
@@ -52,7 +52,7 @@ public class StageManagerTests
     [Fact]
     public void Play_stays_frozen_while_a_popup_is_open()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         Assert.True(f.Stage.MoveAble);
         f.Stage.OnPopup();
         Assert.True(f.Stage.isMoveAble);
@@ -86,11 +86,11 @@ public class StageManagerTests
     [Fact]
     public void Stage_start_spends_only_the_chosen_boosters_and_clears_the_choice()
     {
-        var f = new PlayFixture(beforeLoad: host =>
+        var f = PlayScreen.World().BeforeOpen(host =>
         {
             BoosterManager.isUseBoosterLong = true;
             BoosterManager.isUseBoosterThree_Ball = true;
-        });
+        }).OpenStage();
         Assert.Equal((0, 0, 0), (f.Progress.BoosterLife, f.Progress.BoosterLongBar, f.Progress.BoosterThreeBall));
         Assert.True(f.Stage.isBoosterLong);
         Assert.True(f.Stage.isBoosterThree_Ball);
@@ -116,14 +116,14 @@ public class StageManagerTests
     public void The_life_booster_flies_a_second_life_in_when_play_is_released()
     {
         var progress = new MemoryStageProgress { BoosterLife = 3, ItemMissile = 4 };
-        var f = new PlayFixture(beforeLoad: host =>
+        var f = PlayScreen.World().BeforeOpen(host =>
         {
             host.Scenes.Persistent.Set<IStageProgress>(progress);
             BoosterManager.isUseBoosterLife = true;
-        });
+        }).OpenStage();
         Assert.Equal("4", f.Stage.item4_Text!.Value);
         // The life booster, applied when play is released, flies a second life in.
-        f.Headless.StepSeconds(1.5);
+        f.H.StepSeconds(1.5);
         Assert.Equal(2, f.Stage.Life);
         Assert.Equal(2, f.ShownLives);
     }
@@ -143,9 +143,9 @@ public class StageManagerTests
     [Fact]
     public void Gold_and_stage_number_show_on_the_display()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Stage.Gold = 35;
         Assert.Equal("35", f.Stage.goldText!.Value);
-        Assert.Equal("0", f.Stage.StageText!.Value);
+        Assert.Equal("9001", f.Stage.StageText!.Value);
     }
 }

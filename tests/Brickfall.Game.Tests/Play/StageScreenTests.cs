@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Content.Hud;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -15,7 +16,7 @@ public class StageScreenTests
     [Fact]
     public void The_lower_screen_reaches_the_touch_surface_except_the_margins_and_the_item_bar()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         var events = f.Host.EventSystem;
         var touch = f.Touch.GameObject;
         Vector2 Px(Vector2 canvas) => f.Host.Screen.CanvasToScreen(canvas);
@@ -27,20 +28,20 @@ public class StageScreenTests
         Assert.NotSame(touch, events.Raycast(Px(new Vector2(375, 300))));                    // the board
 
         f.Stage.Itemable = true;
-        f.Headless.StepSeconds(0.5);
+        f.H.StepSeconds(0.5);
         var bar = f.Hud.ItemBar;
         Assert.Equal(bar.shownY, bar.Transform.LocalPosition.Y, 1);
         var item = f.Hud.ItemButtons[0];
         Assert.Same(item, events.Raycast(Px(CanvasPointOf(item.Transform))));               // items take their own presses
         f.Stage.Itemable = false;
-        f.Headless.StepSeconds(0.5);
+        f.H.StepSeconds(0.5);
         Assert.Equal(bar.hiddenY, bar.Transform.LocalPosition.Y, 1);
     }
 
     [Fact]
     public void Display_parts_sit_inside_the_canvas_in_their_bands()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         foreach (var rt in f.Stage.GameObject.Transform.Root.GameObject.GetComponentsInChildren<Graphic>()
                      .Select(g => g.RectTransform!).Where(r => r.GameObject.Name != "Shard"))
         {

@@ -1,12 +1,13 @@
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
 public class TouchBoardTests
 {
-    private static PlayFixture Launched()
+    private static TestWorld Launched()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Launch();
         Assert.True(f.Touch.isStart);
         return f;
@@ -15,14 +16,14 @@ public class TouchBoardTests
     [Fact]
     public void Before_launch_a_drag_aims_without_moving_the_paddle_and_the_release_launches()
     {
-        var f = new PlayFixture();
-        var p = PlayFixture.OnSurface(600);
-        f.Headless.Press(p.X, p.Y);
-        f.Headless.Drag(650, p.Y);
+        var f = PlayScreen.World().OpenStage();
+        var p = PlayScreen.OnSurface(600);
+        f.H.Press(p.X, p.Y);
+        f.H.Drag(650, p.Y);
         Assert.Equal(0f, f.Paddle.Transform.LocalPosition.X);
         Assert.False(f.Touch.isStart);
         Assert.False(f.Hud.Controller.isStart);
-        f.Headless.Release(650, p.Y);
+        f.H.Release(650, p.Y);
         Assert.True(f.Touch.isStart);
         Assert.True(f.Hud.Controller.isStart);
         Assert.False(f.Stage.Itemable); // the launch does not open the item bar
@@ -36,8 +37,8 @@ public class TouchBoardTests
     public void During_play_the_paddle_jumps_to_the_fingers_place(float canvasX, float expectedX)
     {
         var f = Launched();
-        var p = PlayFixture.OnSurface(canvasX);
-        f.Headless.Press(p.X, p.Y);
+        var p = PlayScreen.OnSurface(canvasX);
+        f.H.Press(p.X, p.Y);
         Assert.Equal(expectedX, f.Paddle.Transform.LocalPosition.X, 0);
     }
 
@@ -45,15 +46,15 @@ public class TouchBoardTests
     public void Touches_outside_the_surface_are_ignored()
     {
         var f = Launched();
-        var p = PlayFixture.OnSurface(10);
-        f.Headless.Press(p.X, p.Y); // side margin: not the surface
+        var p = PlayScreen.OnSurface(10);
+        f.H.Press(p.X, p.Y); // side margin: not the surface
         Assert.False(f.Touch.isTouchable);
         Assert.Equal(0f, f.Paddle.Transform.LocalPosition.X);
 
-        var q = PlayFixture.OnSurface(600);
-        f.Headless.Press(q.X, q.Y);
+        var q = PlayScreen.OnSurface(600);
+        f.H.Press(q.X, q.Y);
         var x = f.Paddle.Transform.LocalPosition.X;
-        f.Headless.Drag(745, q.Y); // dragged into the margin: ratio out of range
+        f.H.Drag(745, q.Y); // dragged into the margin: ratio out of range
         Assert.Equal(x, f.Paddle.Transform.LocalPosition.X);
     }
 
@@ -61,13 +62,13 @@ public class TouchBoardTests
     public void Lifting_the_finger_in_play_opens_the_slowed_item_bar_and_the_next_press_closes_it()
     {
         var f = Launched();
-        var p = PlayFixture.OnSurface(375);
-        f.Headless.Press(p.X, p.Y);
-        f.Headless.Release(p.X, p.Y);
+        var p = PlayScreen.OnSurface(375);
+        f.H.Press(p.X, p.Y);
+        f.H.Release(p.X, p.Y);
         Assert.True(f.Stage.Itemable);
         Assert.True(f.Hud.ItemBar.ItemEnable);
         Assert.Equal(0.1f, f.Paddle.ItemableSpeed);
-        f.Headless.Press(p.X, p.Y);
+        f.H.Press(p.X, p.Y);
         Assert.False(f.Stage.Itemable);
         Assert.False(f.Hud.ItemBar.ItemEnable);
     }
@@ -76,14 +77,14 @@ public class TouchBoardTests
     public void Releasing_a_magnet_held_ball_does_not_open_the_item_bar_but_the_next_release_does()
     {
         var f = Launched();
-        var p = PlayFixture.OnSurface(375);
-        f.Headless.Press(p.X, p.Y);
+        var p = PlayScreen.OnSurface(375);
+        f.H.Press(p.X, p.Y);
         f.FirstBall!.IsMagnet = true;
-        f.Headless.Release(p.X, p.Y);
+        f.H.Release(p.X, p.Y);
         Assert.False(f.FirstBall.IsMagnet);
         Assert.False(f.Stage.Itemable);
-        f.Headless.Press(p.X, p.Y);
-        f.Headless.Release(p.X, p.Y);
+        f.H.Press(p.X, p.Y);
+        f.H.Release(p.X, p.Y);
         Assert.True(f.Stage.Itemable);
     }
 
@@ -92,8 +93,8 @@ public class TouchBoardTests
     {
         var f = Launched();
         f.Stage.OnPopup();
-        var p = PlayFixture.OnSurface(600);
-        f.Headless.Press(p.X, p.Y);
+        var p = PlayScreen.OnSurface(600);
+        f.H.Press(p.X, p.Y);
         Assert.False(f.Touch.isTouchable);
         Assert.Equal(0f, f.Paddle.Transform.LocalPosition.X);
     }
@@ -101,7 +102,7 @@ public class TouchBoardTests
     [Fact]
     public void Three_ball_booster_fires_at_the_first_launch_only()
     {
-        var f = new PlayFixture();
+        var f = PlayScreen.World().OpenStage();
         f.Stage.isBoosterThree_Ball = true;
         f.Launch();
         Assert.False(f.Stage.isBoosterThree_Ball);
@@ -109,7 +110,7 @@ public class TouchBoardTests
         Assert.All(f.Board.balls, b => Assert.True(b.isMove));
         // Releasing again in play opens the item bar; no more balls come.
         f.Launch();
-        f.Headless.Step(2);
+        f.H.Step(2);
         Assert.Equal(3, f.Board.GetBallCount());
     }
 
@@ -117,12 +118,12 @@ public class TouchBoardTests
     public void After_the_clear_drags_move_nothing_and_the_release_opens_no_item_bar()
     {
         var f = Launched();
-        var p = PlayFixture.OnSurface(375);
-        f.Headless.Press(p.X, p.Y);
+        var p = PlayScreen.OnSurface(375);
+        f.H.Press(p.X, p.Y);
         f.Stage.isClear = true;
-        f.Headless.Drag(700, p.Y);
+        f.H.Drag(700, p.Y);
         Assert.Equal(0f, f.Paddle.Transform.LocalPosition.X);
-        f.Headless.Release(700, p.Y);
+        f.H.Release(700, p.Y);
         Assert.False(f.Stage.Itemable);
     }
 }

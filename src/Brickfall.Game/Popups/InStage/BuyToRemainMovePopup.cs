@@ -109,11 +109,8 @@ public sealed class BuyToRemainMovePopup : PopupSetting
         Release();
         if (isBuyMove)
         {
-            if (BlockManager.GetInstance is { } board)
-            {
-                if (StageManager.GetInstance is { } stage && stage.Life < 0) stage.lifeCount = 0;
-                board.LifeContinue();
-            }
+            // Lives never read below 0, so the continue starts from what the stage holds.
+            BlockManager.GetInstance?.LifeContinue();
         }
         else popupManager?.OnMissionFail();
     }

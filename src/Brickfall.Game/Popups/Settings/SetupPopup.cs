@@ -136,8 +136,12 @@ public sealed class SetupPopup : PopupSetting
     /// <summary>Asks, then loads the cloud copy (the notices say why not).</summary>
     public void OnClickLoad() => cloud?.Load();
 
-    /// <summary>The games service's achievements.</summary>
-    public void OnClickAchievements() => cloud?.ShowAchievements();
+    /// <summary>The games service's achievements, through the manager's entry point for them.</summary>
+    public void OnClickAchievements()
+    {
+        if (popupManager is not null) popupManager.OpenAchievement();
+        else cloud?.ShowAchievements();
+    }
 
     /// <summary>The games service's leaderboard.</summary>
     public void OnClickLeaderboard() => cloud?.ShowLeaderboard();
