@@ -5,9 +5,9 @@ using Brickfall.Game.Services;
 namespace Brickfall.Game.Tests.Frontend;
 
 /// <summary>
-/// Every text the player sees on the stage list and in the popups it opens fits its box, in every language: no line
-/// wider than its box, no wrapped text taller than it. Measured with the shipped fonts' own widths, as the window
-/// draws them (wrapping included).
+/// Every text the player sees on the stage list, the stage screen and the popups they open fits its box, in every
+/// language: no line wider than its box, no wrapped text taller than it, and none is another language's wording of
+/// a term. Measured with the shipped fonts' own widths, as the window draws them (wrapping included).
 /// </summary>
 public class TextFitTests
 {
@@ -42,7 +42,7 @@ public class TextFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_visible_text_of_the_list_and_its_popups_fits_its_box(int language)
+    public void Every_visible_text_of_the_list_and_its_popups_fits_its_box_in_the_chosen_language(int language)
     {
         FontFileMeasurer? measurer = null;
         using var f = TestWorld.Game(seed: 3).BeforeInstall(h => measurer = RealFonts(h));
@@ -57,7 +57,7 @@ public class TextFitTests
         {
             open(f.Popups);
             f.H.StepSeconds(0.6);
-            var seen = Check(f, name, faults, insidePopups: true);
+            var seen = Check(f, name, faults, insidePopups: true, namesLanguages: name == "language");
             if (seen == 0) faults.Add($"{name}: nothing was shown");
             foreach (var child in f.Popups.Transform.Children.ToList()) f.Host.Destroy(child.GameObject);
             f.H.StepSeconds(0.2);
@@ -81,15 +81,20 @@ public class TextFitTests
     private static string LocalizationServiceName(TestWorld f) => LocalizationService.For(f.Host).Language.ToString();
 
     // The number of texts checked under the roots (leaving out what lies under skip).
-    private static int Check(EngineHost host, IEnumerable<GameObject> roots, Transform? skip, string where, List<string> faults)
+    private static int Check(EngineHost host, IEnumerable<GameObject> roots, Transform? skip, string where, List<string> faults,
+        bool namesLanguages = false)
     {
         var seen = 0;
         var measurer = host.TextMeasurer;
+        // The language popup names every language in its own words, on purpose.
+        var foreign = namesLanguages ? [] : ForeignTexts(LocalizationService.For(host));
         foreach (var text in roots.SelectMany(r => r.GetComponentsInChildren<Text>()))
         {
             if (!text.GameObject.ActiveInHierarchy || string.IsNullOrWhiteSpace(text.Value) || text.RectTransform is not { } rt) continue;
             if (skip is not null && Under(text.Transform, skip)) continue;
             seen++;
+            if (foreign.Contains(text.Value))
+                faults.Add($"{where}: \"{text.Value}\" ({text.GameObject.Name}) is another language's wording of a term");
             var lines = text.Lines();
             var size = text.DrawnFontSize;
             var widest = lines.Max(l => measurer.Measure(l, size, text.Font).X);
@@ -100,9 +105,25 @@ public class TextFitTests
         return seen;
     }
 
-    private static int Check(TestWorld f, string where, List<string> faults, bool insidePopups = false) =>
+    // Every other language's wording of every term, less what the shown language itself says for any term.
+    private static HashSet<string> ForeignTexts(LocalizationService service)
+    {
+        var own = new HashSet<string>();
+        var foreign = new HashSet<string>();
+        foreach (var term in service.Table.Keys)
+        {
+            var mine = service.GetTranslationByColumn(term, (int)service.Language);
+            own.Add(mine);
+            for (var c = 0; c < TermTable.LanguageCount; c++)
+                if (service.Table.TryGet(term, c, out var other) && other.Length > 1 && other != mine) foreign.Add(other);
+        }
+        foreign.ExceptWith(own);
+        return foreign;
+    }
+
+    private static int Check(TestWorld f, string where, List<string> faults, bool insidePopups = false, bool namesLanguages = false) =>
         insidePopups
-            ? Check(f.Host, [f.Popups.GameObject], null, where, faults)
+            ? Check(f.Host, [f.Popups.GameObject], null, where, faults, namesLanguages)
             : Check(f.Host, f.Host.Scenes.RunningScenes.SelectMany(s => s.Roots), f.Popups.Transform, where, faults);
 
     // What the stage screen opens, through the popup manager's doors.
@@ -119,7 +140,7 @@ public class TextFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_visible_text_of_the_stage_screen_and_its_popups_fits_its_box(int language)
+    public void Every_visible_text_of_the_stage_screen_and_its_popups_fits_its_box_in_the_chosen_language(int language)
     {
         FontFileMeasurer? fonts = null;
         using var w = TestWorld.Game(seed: 5).WithSave(p => p.Gold = 1000).BeforeInstall(h => fonts = RealFonts(h)).OpenStage(1);
