@@ -31,6 +31,7 @@ public sealed class PushAnalyticsManager : Singleton<PushAnalyticsManager>
         host.Scenes.DontDestroyOnLoad(go);
         var manager = go.AddComponent<PushAnalyticsManager>();
         manager.analytics = analytics;
+        host.Scenes.Persistent.Set(manager);
         return manager;
     }
 

@@ -48,6 +48,8 @@ public static class EditorSceneBuilder
         var testing = EditorTestScreen.Build(canvas.Transform, editor);
         Powerups.PowerupContent.InstallDrops(registries, editor.gameBoard!);
         scene.Set(editor.gameBoard!);
+        scene.Set(editor.board!);
+        scene.Set(editor.gameTouch!);
         editor.TestingObjects.Add(testing);
         editor.clearPopup = EditorTestScreen.ClearPopup(canvas.Transform, editor);
     }
