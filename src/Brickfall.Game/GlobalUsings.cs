@@ -1,2 +1,2 @@
-// The stage's contract with the popups moved from Popups.Links to Stage; the old short name still reads.
+// The stage's contract with the popups lives in Stage; its short name reads everywhere in the game.
 global using IPopupStage = Brickfall.Game.Stage.IPopupStage;

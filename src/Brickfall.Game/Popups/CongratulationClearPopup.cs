@@ -1,6 +1,6 @@
 using Brickfall.Game.Services;
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 
 namespace Brickfall.Game.Popups;
 

@@ -1,7 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Frontend;
 using Brickfall.Game.Popups.Contracts;
-using Brickfall.Game.Popups.Links;
 
 namespace Brickfall.Game.Popups;
 

@@ -3,7 +3,6 @@ using System.Collections;
 using System.Globalization;
 using Brickfall.Engine;
 using Brickfall.Game.Popups.Contracts;
-using Brickfall.Game.Popups.Links;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Popups;

@@ -2,7 +2,7 @@ using Brickfall.Game.Services;
 using System.Collections;
 using System.Globalization;
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Popups;

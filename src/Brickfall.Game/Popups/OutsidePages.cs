@@ -1,5 +1,5 @@
 using System.Text;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 
 namespace Brickfall.Game.Popups;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Popups;

@@ -1,4 +1,4 @@
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 
 namespace Brickfall.Game.Popups;
 

@@ -1,6 +1,5 @@
 using Brickfall.Engine;
 using Brickfall.Game.Popups.Contracts;
-using Brickfall.Game.Popups.Links;
 using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups;

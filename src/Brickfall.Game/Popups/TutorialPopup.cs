@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Popups;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 
 namespace Brickfall.Game.Popups;
 

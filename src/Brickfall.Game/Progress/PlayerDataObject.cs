@@ -22,7 +22,7 @@ public static class PlayerDataObject
         var data = go.AddComponent<PlayerData>();
         var kept = host.Scenes.Persistent;
         kept.Set(data);
-        kept.Set<Popups.Links.IPopupPlayerData>(data);
+        kept.Set<Popups.Contracts.IPopupPlayerData>(data);
         kept.Set<Stage.IStageProgress>(data);
         kept.Set<Services.ISoundSettings>(data);
         return data;

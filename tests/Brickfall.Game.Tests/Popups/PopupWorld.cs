@@ -1,7 +1,7 @@
 using Brickfall.Engine;
 using Brickfall.Game.Content.Popups;
 using Brickfall.Game.Popups;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Tests.Popups;

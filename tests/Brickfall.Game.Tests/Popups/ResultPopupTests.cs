@@ -11,7 +11,7 @@ public class ClearPopupTests
         var world = new PopupWorld(stage);
         if (ads is not null)
         {
-            world.ExtraStageContent = canvas => world.Game.Host.Scenes.Persistent.Set<Brickfall.Game.Popups.Links.IPopupAds>(GameObject.Create("Ads", canvas).AddComponent(ads));
+            world.ExtraStageContent = canvas => world.Game.Host.Scenes.Persistent.Set<Brickfall.Game.Popups.Contracts.IPopupAds>(GameObject.Create("Ads", canvas).AddComponent(ads));
             world.Reload();
         }
         world.Stage.Stars = stars;
@@ -217,7 +217,7 @@ public class FailPopupTests
     {
         var ads = new TestAds();
         var world = new PopupWorld(8);
-        world.ExtraStageContent = canvas => world.Game.Host.Scenes.Persistent.Set<Brickfall.Game.Popups.Links.IPopupAds>(GameObject.Create("Ads", canvas).AddComponent(ads));
+        world.ExtraStageContent = canvas => world.Game.Host.Scenes.Persistent.Set<Brickfall.Game.Popups.Contracts.IPopupAds>(GameObject.Create("Ads", canvas).AddComponent(ads));
         world.Reload();
         world.Stage.Gold = gold;
         world.Stage.Score = 900;

@@ -1,7 +1,7 @@
 using Brickfall.Engine;
 using Brickfall.Engine.Platform.Analytics;
 using Brickfall.Engine.Platform.OperatingSystem;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 
 namespace Brickfall.Game.Tests.Popups;
 

@@ -1,5 +1,5 @@
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Stage;
 
 namespace Brickfall.Game.Tests.Popups;

@@ -38,7 +38,7 @@ public static class AdsLayerBuilder
         manager.system = host.Services.Get<IOperatingSystemService>();
         host.Services.Set<Game.Frontend.IFrontAds>(manager);
         host.Scenes.Persistent.Set(manager);
-        host.Scenes.Persistent.Set<Game.Popups.Links.IPopupAds>(manager);
+        host.Scenes.Persistent.Set<Game.Popups.Contracts.IPopupAds>(manager);
 
         var canvas = UiCanvas.Create("AdsCanvas");
         host.Scenes.DontDestroyOnLoad(canvas);

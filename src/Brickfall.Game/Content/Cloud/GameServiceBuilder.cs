@@ -23,7 +23,7 @@ public static class GameServiceBuilder
         manager.ids = new GameServiceIds(settings.GamesService);
         var saves = go.AddComponent<GameServiceSaveManager>();
         saves.service = service;
-        host.Services.Set<Game.Popups.Links.IPopupAchievements>(manager);
+        host.Services.Set<Game.Popups.Contracts.IPopupAchievements>(manager);
         host.Scenes.Persistent.Set(manager);
         host.Scenes.Persistent.Set(saves);
         if (service is LocalGamesService local)

@@ -22,7 +22,7 @@ public static class RateUsPopupBuilder
         if (EngineHost.Current is { } host)
         {
             popup.system = host.Services.Get<IOperatingSystemService>();
-            popup.storePage = host.Services.Get<PlatformSettings>()?.Links.StorePageAndroid ?? "";
+            popup.storePage = host.Services.Require<PlatformSettings>().Links.StorePageAndroid;
         }
         var content = frame.Content.Transform;
         for (var i = 0; i < 5; i++)

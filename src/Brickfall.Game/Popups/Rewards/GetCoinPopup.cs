@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Popups.Contracts;
-using Brickfall.Game.Popups.Links;
 using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups.Rewards;

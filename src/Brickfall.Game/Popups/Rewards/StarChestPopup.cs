@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brickfall.Engine;
-using Brickfall.Game.Popups.Links;
+using Brickfall.Game.Popups.Contracts;
 using Brickfall.Game.Services;
 
 namespace Brickfall.Game.Popups.Rewards;

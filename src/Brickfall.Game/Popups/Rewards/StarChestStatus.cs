@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine;
 using Brickfall.Game.Popups.Contracts;
-using Brickfall.Game.Popups.Links;
 
 namespace Brickfall.Game.Popups.Rewards;
 
@@ -79,7 +78,7 @@ public sealed class StarChestStatus : Singleton<StarChestStatus>, IStarChestGaug
     public static bool Affordable(int totalStars, int opened) => totalStars - (opened < 0 ? 0 : StarsPerChest * opened) >= StarsPerChest;
 
     /// <summary>The same for the player's save (false without one).</summary>
-    public static bool Affordable(Links.IPopupPlayerData? data) => data is not null && Affordable(data.GetTotalStarCount(), data.StarBoxOpenCount);
+    public static bool Affordable(Contracts.IPopupPlayerData? data) => data is not null && Affordable(data.GetTotalStarCount(), data.StarBoxOpenCount);
 
     /// <summary>The chest button.</summary>
     public void OpenStarChest()

@@ -13,7 +13,7 @@ namespace Brickfall.Game.Services.Ads;
 /// per reward kind. A reward the service reports (perhaps from its own thread) is recorded under a lock and handed to
 /// the requester on the main thread by a routine that looks every half second. Lives for the whole run.
 /// </summary>
-public sealed class AdsManager : Singleton<AdsManager>, IFrontAds, Popups.Links.IPopupAds
+public sealed class AdsManager : Singleton<AdsManager>, IFrontAds, Popups.Contracts.IPopupAds
 {
     /// <summary>Seconds between two looks for a delivered reward.</summary>
     public const float CallbackPoll = 0.5f;

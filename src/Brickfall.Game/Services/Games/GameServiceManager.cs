@@ -7,7 +7,7 @@ namespace Brickfall.Game.Services.Games;
 /// Sign-in to the games service, the leaderboard of the highest stage and the stage and star achievements. The
 /// choice to be signed in survives restarts through <see cref="PlayerData.IsServiceLogin"/>. Lives for the whole run.
 /// </summary>
-public sealed class GameServiceManager : Singleton<GameServiceManager>, Popups.Links.IPopupAchievements
+public sealed class GameServiceManager : Singleton<GameServiceManager>, Popups.Contracts.IPopupAchievements
 {
     /// <summary>Stage counts with an achievement, in the order they are reached.</summary>
     public static readonly int[] StageMarks = [10, 50, 100, 300, 500, 700, 1000];

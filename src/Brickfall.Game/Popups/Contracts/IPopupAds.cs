@@ -1,4 +1,4 @@
-namespace Brickfall.Game.Popups.Links;
+namespace Brickfall.Game.Popups.Contracts;
 
 /// <summary>The advertising calls the result popups make (the advertising manager).</summary>
 public interface IPopupAds

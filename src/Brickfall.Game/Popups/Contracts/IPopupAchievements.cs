@@ -1,4 +1,4 @@
-namespace Brickfall.Game.Popups.Links;
+namespace Brickfall.Game.Popups.Contracts;
 
 /// <summary>The games-service screen the popup manager opens.</summary>
 public interface IPopupAchievements

@@ -1,4 +1,4 @@
-namespace Brickfall.Game.Popups.Links;
+namespace Brickfall.Game.Popups.Contracts;
 
 /// <summary>The player's persistent values the popups read and write (the player data).</summary>
 public interface IPopupPlayerData
