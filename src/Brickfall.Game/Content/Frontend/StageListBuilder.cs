@@ -51,7 +51,7 @@ public static class StageListBuilder
         list.StageImage = FrontPictures.StageButtons.ToArray();
         list.StarImage = FrontPictures.StarRows.ToArray();
 
-        list._stageButton_Tint = Marker(view.Transform);
+        list._stageButton_Tint = NextStageMarkerBuilder.Build(view.Transform);
         for (var i = 0; i < BadgeCount; i++)
         {
             var badge = Widgets.Node("RewardBox", view.Transform, 0, 0, 52, 52);
@@ -65,18 +65,6 @@ public static class StageListBuilder
         list._tobeContinue = Sign(view.Transform);
         list._scrollBar = ScrollBar(canvas, x + ViewWidth / 2 + 20, y, list);
         return list;
-    }
-
-    private static GameObject Marker(Transform parent)
-    {
-        var go = Widgets.Node("NextStageMarker", parent, 0, 0, StageButtonPrefab.Size + 22, StageButtonPrefab.Size + 22);
-        var image = go.AddComponent<Image>();
-        image.Sprite = FrontPictures.Marker;
-        image.RaycastTarget = false;
-        AnimatorBuilder.On(go)
-            .State("Pulse", c => c.Duration(1f).Looping().Scale(AnimationCurve.Smooth((0f, 1f), (0.5f, 1.06f), (1f, 1f))))
-            .Build();
-        return go;
     }
 
     private static void Banner(Transform parent, DynamicScrollList list)

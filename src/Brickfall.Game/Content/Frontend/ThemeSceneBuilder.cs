@@ -116,7 +116,8 @@ public static class ThemeSceneBuilder
             foreach (var template in Templates)
                 map.MoveParents.Add(Strip(content.Transform, template, map));
 
-        map._stageButton_Tint = Marker(view.Transform);
+        map._stageButton_Tint = NextStageMarkerBuilder.Build(view.Transform);
+        map._stageButton_Tint.SetActive(false);
         for (var i = 0; i < BadgeCount; i++)
         {
             var badge = Widgets.Node("RewardBox", view.Transform, 0, 0, 60, 60);
@@ -148,20 +149,6 @@ public static class ThemeSceneBuilder
         return strip;
     }
 
-    private static GameObject Marker(Transform parent)
-    {
-        var go = Widgets.Node("NextStageMarker", parent, 0, 0, StageButtonPrefab.Size + 22, StageButtonPrefab.Size + 22);
-        var image = go.AddComponent<Image>();
-        image.Sprite = FrontPictures.Marker;
-        image.RaycastTarget = false;
-        AnimatorBuilder.On(go)
-            .State("Pulse", c => c.Duration(1f).Looping().Scale(AnimationCurve.Smooth((0f, 1f), (0.5f, 1.06f), (1f, 1f))))
-            .Build();
-        go.SetActive(false);
-        return go;
-    }
-
-    // One strip high: a panel pointing to the maker's other game, pressed to open its page.
     private static RectTransform Banner(Transform content, DynamicScrollList_Marrowen map)
     {
         var holder = Widgets.Node("Banner", content, 0, 0, ViewWidth, StripHeight);
