@@ -1,5 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -13,12 +14,8 @@ public class AutoPlayerPaceTests
     [InlineData(6)]
     public void Slow_motion_comes_only_in_short_stretches_for_an_item_and_every_launch_is_aimed_first(int stage)
     {
-        var h = new HeadlessHost(seed: stage);
-        h.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
-        h.Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
-        StageStatus.StageNumber = stage;
-        GameApp.Install(h.Host, new GameOptions { Stage = stage, Autoplay = true, Seed = stage });
-        h.LoadScene(GameApp.GameScene);
+        using var world = TestWorld.Game(seed: stage).Autoplay().OpenStage(stage, closeStartPopups: false);
+        var h = world.H;
         var manager = StageManager.GetInstance!;
         var touch = TouchBoard.GetInstance!;
         var auto = h.Find<AutoPlayer>()!;

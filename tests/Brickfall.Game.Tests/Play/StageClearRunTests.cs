@@ -1,5 +1,6 @@
 using Brickfall.Engine;
 using Brickfall.Game.Stage;
+using Brickfall.Game.Tests.Support;
 
 namespace Brickfall.Game.Tests.Play;
 
@@ -12,12 +13,8 @@ public class StageClearRunTests
     [MemberData(nameof(FirstStages))]
     public void The_automatic_player_clears_the_stage_with_at_least_one_star(int stage)
     {
-        var h = new HeadlessHost(seed: stage);
-        h.Host.Scenes.Persistent.Set<IStageProgress>(new MemoryStageProgress());
-        h.Host.Services.Set<Brickfall.Engine.Platform.Analytics.IAnalyticsService>(new Brickfall.Engine.Platform.Testing.FakeAnalyticsService());
-        StageStatus.StageNumber = stage;
-        GameApp.Install(h.Host, new GameOptions { Stage = stage, Autoplay = true, Seed = stage });
-        h.LoadScene(GameApp.GameScene);
+        using var world = TestWorld.Game(seed: stage).Autoplay().OpenStage(stage, closeStartPopups: false);
+        var h = world.H;
 
         var manager = StageManager.GetInstance!;
         var board = BlockManager.GetInstance!;
